@@ -1,0 +1,60 @@
+namespace Tolv;
+
+/// <summary>A read-only data table: rows in content order, and beside them the texts of their keys.</summary>
+public abstract class Table
+{
+    public List<string> FirstKey { get; set; } = [];
+
+    /// <summary>The second halves of pair keys; empty in a table with single keys.</summary>
+    public List<string> SecondKey { get; set; } = [];
+
+    /// <summary>Builds the lookup from the lists as they are now.</summary>
+    public virtual void Load()
+    {
+    }
+
+    /// <summary>Appends the rows and keys of the table's files.</summary>
+    internal abstract void Read(IEnumerable<CsvFile> files);
+}
+
+/// <summary>A table of <typeparamref name="TData"/> rows, found by an int, a string or a pair of ints.</summary>
+/// <param name="keyColumns">The columns that form the key, when they are not the leading ones.</param>
+public abstract class Table<TData, TKey>(params string[] keyColumns) : Table where TData : struct where TKey : notnull
+{
+    // Keys map to positions, not to rows: a dictionary type for each of the row structs would double the start-up time.
+    private readonly KeyIndex<TKey> index = new();
+    private TData[] loadedRows = [];
+
+    /// <summary>The live rows. <see cref="GetData"/> sees a change to them only after the next <see cref="Load"/>.</summary>
+    public List<TData> DataList { get; set; } = [];
+
+    public TData GenericDataType { get; set; }
+
+    public IEnumerable<TKey> GetKeys => index.Keys;
+
+    /// <summary>A copy of the row, or <c>default</c> when there is none.</summary>
+    public TData GetData(TKey key)
+    {
+        if (index.TryFind(key, out int position))
+            return loadedRows[position];
+
+        Log.Info($"::: returns default {KeyIndex<TKey>.Describe(key)}");
+        return default;
+    }
+
+    public override void Load()
+    {
+        loadedRows = DataList.ToArray();
+        index.Build(FirstKey, SecondKey, loadedRows.Length);
+    }
+
+    internal override void Read(IEnumerable<CsvFile> files) =>
+        new TableReader(this, DataList, new RowLayout(typeof(TData)), keyColumns, KeyIndex<TKey>.IsPair).Read(files);
+}
+
+/// <summary>Lets a pair key be written as two arguments.</summary>
+public static class PairTableExtension
+{
+    public static TData GetData<TData>(this Table<TData, (int, int)> table, int first, int second) where TData : struct =>
+        table.GetData((first, second));
+}
