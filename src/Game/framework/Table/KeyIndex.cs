@@ -11,7 +11,7 @@ internal sealed class KeyIndex<TKey> where TKey : notnull
 
     public IEnumerable<TKey> Keys => positions.Keys;
 
-    public static string Describe(TKey key) => key is (int first, int second)
+    public static string Describe(TKey key) => key is ValueTuple<int, int>(var first, var second)
         ? FormattableString.Invariant($"[{first}, {second}]")
         : FormattableString.Invariant($"{key}");
 
