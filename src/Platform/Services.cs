@@ -14,6 +14,7 @@ public sealed class Services : IDisposable
 {
     private static Services? current;
 
+    private readonly long startedAt = Host.Clock.GetTimestamp();
     private readonly WebClient web;
 
     static Services() => Statics.ClearOnStop(() => current = null);
@@ -56,6 +57,9 @@ public sealed class Services : IDisposable
     public IDevice Device { get; }
 
     public Settings Settings { get; }
+
+    /// <summary>Real time since the run began. It goes on during a pause, and setting the clock does not move it.</summary>
+    public TimeSpan Uptime => Host.Clock.GetElapsedTime(startedAt);
 
     public AnswerQueue Answers { get; } = new();
 

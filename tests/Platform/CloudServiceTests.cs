@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+
+namespace HardTimber.Tests;
+
+public class CloudServiceTests
+{
+    private static CloudReply Post(ServicesFixture run, string path, string json) =>
+        run.Answer<CloudReply>(done => run.Services.Cloud.Post(path, json, done));
+
+    [Fact]
+    public void The_folder_keeps_each_users_copy_without_using_the_id_as_a_path()
+    {
+        using var run = new ServicesFixture();
+
+        Post(run, ICloud.SavePath, """{"userid":"../escape","saveDate":640000000000000001,"binary":"나무"}""");
+
+        var copy = JsonNode.Parse(Post(run, ICloud.LoadPath, """{"userid":"../escape"}""").Text)!["items"]!;
+        Assert.Equal(("나무", 640000000000000001), ((string?)copy["binary"], (long)copy["saveDate"]!));
+        Assert.Equal("""{"result":0}""", Post(run, ICloud.LoadPath, """{"userid":"other"}""").Text);
+        string file = Directory.GetFiles(Path.Combine(run.Folder, "cloud")).Single();
+        Assert.DoesNotContain("escape", file + File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_server_gets_the_agreed_request_and_its_body_comes_back_whatever_the_status()
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Reply("""{"result":0}""", 500));
+        using var run = new ServicesFixture($$"""{ "cloudAddress": "{{server.Address}}/v1/", "cloudTimeoutSeconds": 60 }""");
+
+        var reply = Post(run, ICloud.SavePath, """{"binary":"나무"}""");
+
+        var request = server.Requests.Single();
+        Assert.Equal("POST /v1/SaveUserData HTTP/1.1", request.Line);
+        Assert.Equal("aaplication/json", request.Headers["Content-Type"]);
+        Assert.Equal("""{"binary":"나무"}""", request.Body);
+        Assert.Equal(new CloudReply("""{"result":0}"""), reply);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not a web server")]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 99\r\n\r\n{\"result\":1}")]
+    public void Silence_and_broken_replies_are_connection_errors(string? raw)
+    {
+        using var server = new LoopbackServer(_ => raw);
+        using var run = new ServicesFixture($$"""{ "cloudAddress": "{{server.Address}}", "cloudTimeoutSeconds": 0.3 }""");
+
+        Assert.NotNull(Post(run, ICloud.LoadPath, "{}").ConnectionError);
+    }
+}
