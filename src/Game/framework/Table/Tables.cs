@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tolv;
 
 /// <summary>The registry of every data table, read from <c>content/tables</c> at start-up.</summary>
-public sealed class Tables : SingletonAsset<Tables>, ILoader
+public sealed class Tables : SingletonAsset<Tables>
 {
     private readonly List<Table> tableList = [];
     private readonly Dictionary<Type, Table> tableDic = [];
@@ -24,7 +24,7 @@ public sealed class Tables : SingletonAsset<Tables>, ILoader
     public static string Text(string? key, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, Text(key), values);
 
-    public void Load()
+    public override void Load()
     {
         tableDic.Clear();
         foreach (var table in tableList)

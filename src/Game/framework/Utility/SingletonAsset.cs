@@ -7,7 +7,7 @@ public interface ILoader
 }
 
 /// <summary>A data asset of which the game has one, loaded at start-up and reached from anywhere.</summary>
-public abstract class SingletonAsset<T> where T : SingletonAsset<T>, ILoader, new()
+public abstract class SingletonAsset<T> : ILoader where T : SingletonAsset<T>, new()
 {
     private static T? s_Instance;
 
@@ -37,6 +37,10 @@ public abstract class SingletonAsset<T> where T : SingletonAsset<T>, ILoader, ne
     {
         s_Instance = asset;
         asset.Load();
+    }
+
+    public virtual void Load()
+    {
     }
 
     protected abstract void ReadContent();
