@@ -13,7 +13,7 @@ public abstract class Table
     {
     }
 
-    /// <summary>Appends the rows and keys of the table's files.</summary>
+    /// <summary>Fills a new table with the rows and keys of its files.</summary>
     internal abstract void Read(IEnumerable<CsvFile> files);
 }
 
@@ -21,12 +21,17 @@ public abstract class Table
 /// <param name="keyColumns">The columns that form the key, when they are not the leading ones.</param>
 public abstract class Table<TData, TKey>(params string[] keyColumns) : Table where TData : struct where TKey : notnull
 {
-    // Keys map to positions, not to rows: a dictionary type for each of the row structs would double the start-up time.
+    // Whatever is generic in the row is compiled 51 times at start-up. So keys map to positions, and the list waits until used.
     private readonly KeyIndex<TKey> index = new();
-    private TData[] loadedRows = [];
+    private TData[] loadedRows = new TData[0];
+    private List<TData>? mDataList;
 
     /// <summary>The live rows. <see cref="GetData"/> sees a change to them only after the next <see cref="Load"/>.</summary>
-    public List<TData> DataList { get; set; } = [];
+    public List<TData> DataList
+    {
+        get => mDataList ??= [.. loadedRows];
+        set => mDataList = value;
+    }
 
     public TData GenericDataType { get; set; }
 
@@ -44,12 +49,12 @@ public abstract class Table<TData, TKey>(params string[] keyColumns) : Table whe
 
     public override void Load()
     {
-        loadedRows = DataList.ToArray();
+        loadedRows = mDataList?.ToArray() ?? loadedRows;
         index.Build(FirstKey, SecondKey, loadedRows.Length);
     }
 
     internal override void Read(IEnumerable<CsvFile> files) =>
-        new TableReader(this, DataList, new RowLayout(typeof(TData)), keyColumns, KeyIndex<TKey>.IsPair).Read(files);
+        loadedRows = (TData[])new TableReader(this, new RowLayout(typeof(TData)), keyColumns, KeyIndex<TKey>.IsPair).Read(files);
 }
 
 /// <summary>Lets a pair key be written as two arguments.</summary>

@@ -47,7 +47,15 @@ internal sealed class RowLayout
         return values;
     }
 
-    public object Create(object[] values)
+    public Array CreateRows(List<object[]> values)
+    {
+        var rows = Array.CreateInstance(rowType, values.Count);
+        for (int i = 0; i < rows.Length; i++)
+            rows.SetValue(CreateRow(values[i]), i);
+        return rows;
+    }
+
+    private object CreateRow(object[] values)
     {
         object row = RuntimeHelpers.GetUninitializedObject(rowType);
         for (int i = 0; i < fields.Length; i++)

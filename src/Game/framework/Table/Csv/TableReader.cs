@@ -3,25 +3,29 @@ using System.Globalization;
 namespace Tolv;
 
 /// <summary>Fills one table's rows and key texts from its files.</summary>
-internal sealed class TableReader(Table table, IList rows, RowLayout layout, string[] keyColumns, bool hasPairKey)
+internal sealed class TableReader(Table table, RowLayout layout, string[] keyColumns, bool hasPairKey)
 {
     private readonly int firstColumn = keyColumns.Length > 0 ? Array.IndexOf(layout.Columns, keyColumns[0]) : 0;
     private readonly int secondColumn = keyColumns.Length > 1 ? Array.IndexOf(layout.Columns, keyColumns[1]) : 1;
+    private readonly List<object[]> rows = [];
     private readonly Dictionary<string, CsvRow> rowsByKey = [];
 
-    public void Read(IEnumerable<CsvFile> files)
+    /// <returns>An array of the table's row type.</returns>
+    public Array Read(IEnumerable<CsvFile> files)
     {
         foreach (var file in files)
         {
             foreach (var row in file.ReadRows(layout.Columns))
                 Add(row);
         }
+
+        return layout.CreateRows(rows);
     }
 
     private void Add(CsvRow row)
     {
         object[] values = layout.Parse(row);
-        rows.Add(layout.Create(values));
+        rows.Add(values);
 
         string key = KeyText(values[firstColumn]);
         table.FirstKey.Add(key);
