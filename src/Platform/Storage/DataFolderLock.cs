@@ -1,0 +1,32 @@
+namespace HardTimber.Platform;
+
+/// <summary>Keeps a second copy of the game off a data folder. The system frees it when the process ends, however it ends.</summary>
+public sealed class DataFolderLock : IDisposable
+{
+    private readonly FileStream file;
+
+    private DataFolderLock(FileStream file) => this.file = file;
+
+    /// <summary>Creates the folder if need be and takes it.</summary>
+    /// <exception cref="IOException">The folder is taken or cannot be written; the message is meant for the player.</exception>
+    public static DataFolderLock Acquire(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, "game.lock");
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new IOException(
+                $"Hard Timber is already running on {dataFolder}. Two copies would overwrite each other's progress.", error);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            throw new IOException($"Hard Timber cannot save in {dataFolder}: {error.Message}", error);
+        }
+    }
+
+    public void Dispose() => file.Dispose();
+}
