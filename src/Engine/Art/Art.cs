@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+
+namespace HardTimber.Engine;
+
+/// <summary>Everything under content/art, by file name. Art never changes while the program runs, so it is kept for good.</summary>
+public static class Art
+{
+    private const string RigEnding = ".rig.svg";
+    private const string SpriteEnding = ".svg";
+
+    private static readonly Lazy<Dictionary<string, string>> PathsByFileName = new(IndexFiles);
+    private static readonly ConcurrentDictionary<string, Sprite> Sprites = [];
+    private static readonly ConcurrentDictionary<string, Rig> Rigs = [];
+
+    /// <summary>The colour of every outline. Tinting turns white into the tint and leaves this alone.</summary>
+    public static Color Ink { get; } = Color.Hex("#2b2540");
+
+    public static IEnumerable<string> SpriteNames => NamesEndingIn(SpriteEnding).Where(name => !name.EndsWith(".rig"));
+
+    public static IEnumerable<string> RigNames => NamesEndingIn(RigEnding);
+
+    // Art belongs to the program, not to a run, so a test that swaps the host's content keeps it.
+    private static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "art");
+
+    /// <summary>The sprite of that name; null, with an error line, when there is none.</summary>
+    public static Sprite? Sprite(string name) => FindSprite(name) ?? Missing<Sprite>("sprite", name);
+
+    public static Rig? Rig(string name) => FindRig(name) ?? Missing<Rig>("rig", name);
+
+    public static Sprite? FindSprite(string name) =>
+        PathsByFileName.Value.TryGetValue(name + SpriteEnding, out string? path)
+            ? Sprites.GetOrAdd(name, _ => new SvgFile(path).ToSprite(name))
+            : null;
+
+    public static Rig? FindRig(string name) =>
+        PathsByFileName.Value.TryGetValue(name + RigEnding, out string? path)
+            ? Rigs.GetOrAdd(name, _ => new Rig(name, new SvgFile(path)))
+            : null;
+
+    /// <summary>The sprites in a folder of art and below it, such as "dynamic" or "backgrounds/3".</summary>
+    public static Atlas Atlas(string folder, float scale = 1)
+    {
+        string prefix = Path.GetFullPath(Path.Combine(Folder, folder)) + Path.DirectorySeparatorChar;
+        var names = SpriteNames.Where(name => PathsByFileName.Value[name + SpriteEnding].StartsWith(prefix, StringComparison.Ordinal));
+        return new(folder, names.Select(name => (name, (Func<Sprite>)(() => Load(name)))));
+
+        Sprite Load(string name) => scale == 1 ? FindSprite(name)! : FindSprite(name)!.Enlarged(scale);
+    }
+
+    internal static string ReadClips(string name) =>
+        PathsByFileName.Value.TryGetValue(name + ".clips", out string? path)
+            ? File.ReadAllText(path)
+            : throw new InvalidDataException($"There is no {name}.clips.");
+
+    private static IEnumerable<string> NamesEndingIn(string ending) =>
+        PathsByFileName.Value.Keys.Where(file => file.EndsWith(ending, StringComparison.Ordinal)).Select(file => file[..^ending.Length]);
+
+    private static T? Missing<T>(string kind, string name) where T : class
+    {
+        Log.Error($"Missing {kind} \"{name}\".");
+        return null;
+    }
+
+    private static Dictionary<string, string> IndexFiles()
+    {
+        var index = new Dictionary<string, string>();
+        foreach (string path in Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (!index.TryAdd(Path.GetFileName(path), path))
+                Log.Error($"Two files of art are called {Path.GetFileName(path)}.");
+        }
+        return index;
+    }
+}

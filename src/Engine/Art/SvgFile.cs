@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace HardTimber.Engine;
+
+/// <summary>One SVG file of art: our own attributes are read here, and the drawing is left to the SVG library.</summary>
+internal sealed class SvgFile(string path)
+{
+    private static readonly Lock Parsing = new();
+
+    public XElement Root { get; } = XElement.Load(path);
+
+    public Vector2 Size => new(Numbers(Root, "width")[0], Numbers(Root, "height")[0]);
+
+    public static float[] Numbers(XElement element, string attribute) =>
+        [.. (element.Attribute(attribute)?.Value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Number)];
+
+    public static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    public IEnumerable<XElement> Elements(string name) => Root.Elements(Root.Name.Namespace + name);
+
+    public Sprite ToSprite(string name)
+    {
+        Slice? slice = Numbers(Root, "data-slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
+        // Read again when first drawn, rather than keep every file's tree in memory.
+        string file = path;
+        return new(name, Size, slice, canvas => Paint(File.ReadAllText(file), canvas));
+    }
+
+    /// <summary>A sprite of the file's size that holds only one of its groups.</summary>
+    public Sprite ToSprite(string name, XElement group) =>
+        new(name, Size, null, canvas => Paint(new XElement(Root.Name, Root.Attributes(), Elements("defs"), group).ToString(), canvas));
+
+    private static void Paint(string svgText, SKCanvas canvas)
+    {
+        lock (Parsing)
+        {
+            using var svg = new SKSvg();
+            svg.FromSvg(svgText)?.Playback(canvas);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace HardTimber.Engine;
+
+/// <summary>Something drawn in a node's rectangle. A node has at most one.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>The tint of a picture or the colour of a text, with its opacity.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The scale it was last drawn at, and for how many frames that has held.</summary>
+    internal (Vector2 Scale, int Frames) Drawn { get; set; }
+
+    protected override void OnAttach()
+    {
+        if (Node.Graphic is not null)
+            throw new InvalidOperationException($"\"{Node.Path}\" already has a graphic.");
+        Node.Graphic = this;
+    }
+
+    internal abstract void Draw(Painter painter, Rect rect);
+
+    /// <summary>How far beyond its rectangle it may draw, for skipping what is off screen.</summary>
+    internal virtual Rect Reach(Rect rect) => rect;
+}

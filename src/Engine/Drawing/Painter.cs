@@ -1,0 +1,178 @@
+using SkiaSharp;
+
+namespace HardTimber.Engine;
+
+/// <summary>
+/// Puts graphics on a canvas. Whatever stands upright at a steady scale is copied from a picture rendered for exactly
+/// that scale onto whole pixels, which is both the sharpest and by far the fastest way; the rest is resampled.
+/// </summary>
+internal sealed class Painter
+{
+    public const int FramesToSettle = 2;
+    private const float HoleRadius = 22;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly RasterCache cache = new();
+    private readonly SKPaint paint = new();
+    private readonly SKRoundRect hole = new();
+    private SKCanvas canvas = null!;
+    private Matrix3x2 view;
+    private Matrix3x2 toPixels;
+    private Rect clip;
+    private float alpha;
+    private int baseSaveCount;
+    private bool hasOwnClip;
+
+    /// <summary>Pixels to a unit that the current graphic should be rendered with.</summary>
+    public Vector2 Density { get; private set; }
+
+    public ColorEffect Effect { get; private set; }
+
+    public void Begin(SKCanvas target, Matrix3x2 worldToPixels)
+    {
+        (canvas, view, clip) = (target, worldToPixels, default);
+        baseSaveCount = canvas.SaveCount;
+        cache.BeginFrame(view.M11);
+    }
+
+    public void End() => canvas.RestoreToCount(baseSaveCount);
+
+    public void Draw(in PlacedNode place)
+    {
+        var graphic = place.Node.Graphic!;
+        (toPixels, alpha, Effect) = (place.ToWorld * view, place.Alpha, place.Effect);
+        var scale = new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+        if (scale.X < 0.001f || scale.Y < 0.001f)
+            return;
+
+        bool steady = Vector2.DistanceSquared(scale, graphic.Drawn.Scale) < 1e-9f;
+        graphic.Drawn = steady ? (graphic.Drawn.Scale, Math.Min(graphic.Drawn.Frames + 1, FramesToSettle)) : (scale, 0);
+        // While its scale changes a graphic makes do with one picture, not a new one each frame.
+        float passing = view.M11 * (scale.Y > view.M11 * 1.4f ? 2 : 1);
+        Density = graphic.Drawn.Frames == FramesToSettle ? graphic.Drawn.Scale : new(passing);
+
+        if (place.Clip != clip || hasOwnClip)
+            ResetClip(place.Clip);
+        try
+        {
+            graphic.Draw(this, place.Rect);
+        }
+        catch (Exception exception)
+        {
+            graphic.Enabled = false;
+            Log.Error($"Cannot draw \"{place.Node.Path}\": {exception}");
+        }
+    }
+
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint) => DrawSprite(sprite, rect, tint, Matrix3x2.Identity);
+
+    /// <summary>Draws a sprite into a local rectangle, after a pose given in the sprite's own coordinates.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint, in Matrix3x2 pose)
+    {
+        if (tint.A <= 0 || rect.IsEmpty)
+            return;
+        var spriteToPixels = pose * BoxToPixels(sprite.Size, rect);
+        if (sprite.IsSwatch)
+        {
+            DrawSwatch(sprite, spriteToPixels, tint);
+            return;
+        }
+
+        bool mirrored = spriteToPixels.GetDeterminant() < 0;
+        var raster = cache.Get(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
+        var rasterToSprite = Matrix3x2.CreateScale(sprite.Size / raster.FullSize);
+        if (mirrored)
+            rasterToSprite *= new Matrix3x2(-1, 0, 0, 1, sprite.Size.X, 0);
+        if (raster.Image is not null)
+            Blit(raster.Image, Matrix3x2.CreateTranslation(raster.Offset) * rasterToSprite * spriteToPixels, tint.A);
+    }
+
+    /// <summary>Draws a nine-slice sprite without keeping a picture of this size: a bar that is filling.</summary>
+    public void DrawResizingSlices(Sprite sprite, Rect rect, Color tint)
+    {
+        var pixels = Vector2.Max(Vector2.Round(rect.Size * Density), Vector2.One);
+        SetPaint(Color.White, tint.A);
+        canvas.SetMatrix(Snapped(BoxToPixels(pixels, rect)).ToSkia());
+        cache.DrawSlices(canvas, sprite, pixels, Density.Y, tint, Effect, paint);
+        canvas.ResetMatrix();
+    }
+
+    /// <summary>Draws a picture that was rendered at <see cref="Density"/> with its top left at a local point.</summary>
+    public void DrawRendered(SKImage image, Vector2 topLeft, float opacity) =>
+        Blit(image, new Matrix3x2(1 / Density.X, 0, 0, -1 / Density.Y, topLeft.X, topLeft.Y) * toPixels, opacity);
+
+    public void ClipToFill(Rect rect, float amount, FillDirection direction)
+    {
+        hasOwnClip = true;
+        if (direction != FillDirection.Radial)
+        {
+            var share = direction == FillDirection.Horizontal ? new Vector2(amount, 1) : new Vector2(1, amount);
+            canvas.ClipRect(ToSkia(new Rect(rect.Min, rect.Min + rect.Size * share).Transform(toPixels)));
+            return;
+        }
+
+        var circle = ToSkia(rect.Grow(rect.Width + rect.Height).Transform(toPixels));
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(circle.MidX, circle.MidY);
+        builder.ArcTo(circle, -90, 360 * amount, false);
+        using var wedge = builder.Detach();
+        canvas.ClipPath(wedge, antialias: true);
+    }
+
+    public void ClipOut(Rect world)
+    {
+        hasOwnClip = true;
+        hole.SetRect(ToSkia(world.Transform(view)), HoleRadius * view.M11, HoleRadius * view.M11);
+        canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
+    }
+
+    private static SKRect ToSkia(Rect pixels) => new(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y);
+
+    // Rendered sizes are rounded to whole pixels, so "as good as unscaled" has some play in it.
+    private static Matrix3x2 Snapped(in Matrix3x2 m, float width = 100, float height = 100) =>
+        MathF.Abs(m.M12) + MathF.Abs(m.M21) < 1e-4f && MathF.Abs(m.M11 - 1) * width < 1.5f && MathF.Abs(m.M22 - 1) * height < 1.5f
+            ? Matrix3x2.CreateTranslation(MathF.Floor(m.M31 + 0.49f), MathF.Floor(m.M32 + 0.49f))
+            : m;
+
+    /// <summary>From a y-down box of that size, stretched over a local rectangle, to pixels.</summary>
+    private Matrix3x2 BoxToPixels(Vector2 size, Rect rect) =>
+        new Matrix3x2(rect.Width / size.X, 0, 0, -rect.Height / size.Y, rect.Min.X, rect.Max.Y) * toPixels;
+
+    private void Blit(SKImage image, in Matrix3x2 imageToPixels, float opacity)
+    {
+        SetPaint(Color.White, opacity);
+        var m = Snapped(imageToPixels, image.Width, image.Height);
+        if (m is { M11: 1, M22: 1, M12: 0 })
+        {
+            canvas.DrawImage(image, m.M31, m.M32, SKSamplingOptions.Default, paint);
+            return;
+        }
+        canvas.SetMatrix(m.ToSkia());
+        canvas.DrawImage(image, 0, 0, Smooth, paint);
+        canvas.ResetMatrix();
+    }
+
+    private void DrawSwatch(Sprite sprite, in Matrix3x2 spriteToPixels, Color tint)
+    {
+        SetPaint(Effect.Apply(cache.ColorOf(sprite), tint), tint.A);
+        canvas.SetMatrix(spriteToPixels.ToSkia());
+        canvas.DrawRect(0, 0, sprite.Size.X, sprite.Size.Y, paint);
+        canvas.ResetMatrix();
+    }
+
+    private void SetPaint(Color color, float opacity) => paint.Color = color.WithAlpha(color.A * opacity * alpha).ToSkia();
+
+    private void ResetClip(Rect world)
+    {
+        canvas.RestoreToCount(baseSaveCount);
+        canvas.Save();
+        canvas.ClipRect(ToSkia(world.Transform(view)));
+        (clip, hasOwnClip) = (world, false);
+    }
+}
+
+internal static class SkiaMatrix
+{
+    public static SKMatrix ToSkia(this in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace HardTimber.Engine;
+
+/// <summary>One character in the typeface that has it. The advance is for a font size of 1.</summary>
+internal sealed record Glyph(SKFont Font, ushort Id, float Advance);
+
+/// <summary>The game's typeface in two weights, with the system's fonts behind it for Korean, Japanese and symbols.</summary>
+public static class Fonts
+{
+    private const float MeasuringSize = 256;
+
+    private static readonly Lazy<SKFont> Bold = new(() => Load("OpenSans-Bold.ttf"));
+    private static readonly Lazy<SKFont> ExtraBold = new(() => Load("OpenSans-ExtraBold.ttf"));
+    private static readonly List<SKFont> Fallbacks = [];
+    private static readonly Dictionary<(int Character, bool Light), Glyph> Glyphs = [];
+
+    internal static Glyph GlyphOf(int character, bool light)
+    {
+        if (Glyphs.TryGetValue((character, light), out var glyph))
+            return glyph;
+
+        var font = light ? Bold.Value : ExtraBold.Value;
+        if (!font.ContainsGlyph(character))
+            font = Fallback(character) ?? font;
+        ushort id = font.GetGlyph(character);
+        font.Size = MeasuringSize;
+        return Glyphs[(character, light)] = new(font, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    private static SKFont? Fallback(int character)
+    {
+        // Asking the system is slow, and a font that had one character nearly always has the next.
+        foreach (var known in Fallbacks)
+        {
+            if (known.ContainsGlyph(character))
+                return known;
+        }
+
+        var typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ko", "ja"], character);
+        if (typeface is null)
+            return null;
+        Fallbacks.Add(Create(typeface));
+        return Fallbacks[^1];
+    }
+
+    private static SKFont Load(string file) => Create(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file)));
+
+    private static SKFont Create(SKTypeface typeface) =>
+        new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+}

@@ -1,0 +1,37 @@
+namespace HardTimber;
+
+/// <summary>The game as a host runs it: start, frame after frame, quit. The window and the driver do it the same way.</summary>
+public static class HardTimberGame
+{
+    static HardTimberGame()
+    {
+        Templates.RegisterAll(typeof(HardTimberGame).Assembly);
+        // Left alone, R3 would swallow what a subscriber throws.
+        ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
+    }
+
+    /// <summary>The game has asked to end; the host should call <see cref="Quit"/>.</summary>
+    public static bool WantsToQuit => App.QuitRequested || Services.Current.Device.IsExitRequested;
+
+    /// <summary>Takes over the services and puts the game's root into the scene.</summary>
+    public static void Start(Services services)
+    {
+        Services.Current = services;
+        // TODO: build the root under Scene.Root.
+    }
+
+    /// <summary>One frame, <paramref name="seconds"/> of real time after the last. Call it now and then while paused too.</summary>
+    public static void Step(double seconds)
+    {
+        Services.Current.Tick();
+        Scene.Step(seconds);
+    }
+
+    /// <summary>The orderly end: the game pauses, saves and lets go of its files. It can be started again afterwards.</summary>
+    public static void Quit()
+    {
+        App.Quit();
+        Services.Current.Dispose();
+        Statics.Clear();
+    }
+}
