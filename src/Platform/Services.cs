@@ -16,6 +16,7 @@ public sealed class Services : IDisposable
 
     private readonly long startedAt = Host.Clock.GetTimestamp();
     private readonly WebClient web;
+    private readonly List<IDisposable> openFiles = [];
 
     static Services() => Statics.ClearOnStop(() => current = null);
 
@@ -26,6 +27,7 @@ public sealed class Services : IDisposable
         Edition = edition;
         Device = device ?? new SealedDevice();
         Settings = Settings.Load(dataFolder);
+        Preferences = new Preferences(dataFolder);
         web = new WebClient(Answers);
 
         Ads = new HouseAds(Answers);
@@ -57,6 +59,8 @@ public sealed class Services : IDisposable
     public IDevice Device { get; }
 
     public Settings Settings { get; }
+
+    public Preferences Preferences { get; }
 
     /// <summary>Real time since the run began. It goes on during a pause, and setting the clock does not move it.</summary>
     public TimeSpan Uptime => Host.Clock.GetElapsedTime(startedAt);
@@ -95,10 +99,16 @@ public sealed class Services : IDisposable
     {
         Answers.Deliver();
         Notifications.ShowDue();
+        Preferences.Tick();
     }
+
+    /// <summary>Has a file that the game keeps open closed when the run ends.</summary>
+    public void CloseAtExit(IDisposable file) => openFiles.Add(file);
 
     public void Dispose()
     {
+        openFiles.ForEach(file => file.Dispose());
+        Preferences.Flush();
         web.Dispose();
     }
 }

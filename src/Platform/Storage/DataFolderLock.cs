@@ -22,7 +22,7 @@ public sealed class DataFolderLock : IDisposable
             throw new IOException(
                 $"Hard Timber is already running on {dataFolder}. Two copies would overwrite each other's progress.", error);
         }
-        catch (Exception error) when (SafeFile.IsFileError(error))
+        catch (Exception error) when (error.IsFileFault())
         {
             throw new IOException($"Hard Timber cannot save in {dataFolder}: {error.Message}", error);
         }

@@ -30,7 +30,7 @@ public sealed class Preferences
                 values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(FilePath), Format)
                     ?? throw new JsonException("The file holds no settings.");
         }
-        catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
+        catch (Exception error) when (error is JsonException || error.IsFileFault())
         {
             ReadError = error;
         }
@@ -84,7 +84,7 @@ public sealed class Preferences
             changedAt = null;
             isFailing = false;
         }
-        catch (Exception error) when (SafeFile.IsFileError(error))
+        catch (Exception error) when (error.IsFileFault())
         {
             if (!isFailing)
                 Log.Error($"Cannot write {FilePath}: {error.Message}");
@@ -94,13 +94,27 @@ public sealed class Preferences
         return !isFailing;
     }
 
-    /// <summary>Keeps a copy of the file as it is on the disk, and lets the store write again.</summary>
-    public void SetAside()
+    /// <summary>Flushes although the file is damaged, having kept a copy of it under another name.</summary>
+    public bool FlushOverDamagedFile()
     {
-        if (File.Exists(FilePath))
-            File.Copy(FilePath, SafeFile.AsidePath(FilePath));
+        try
+        {
+            if (File.Exists(FilePath))
+                File.Copy(FilePath, SafeFile.AsidePath(FilePath));
+        }
+        catch (Exception error) when (error.IsFileFault())
+        {
+            Log.Error($"Cannot set {FilePath} aside: {error.Message}");
+            return false;
+        }
+
+        var readError = ReadError;
         ReadError = null;
         MarkChanged();
+        bool isWritten = Flush();
+        if (!isWritten)
+            ReadError = readError;
+        return isWritten;
     }
 
     private void MarkChanged() => changedAt ??= Host.Clock.GetTimestamp();

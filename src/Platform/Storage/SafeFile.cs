@@ -3,8 +3,6 @@ namespace HardTimber.Platform;
 /// <summary>File operations that leave either the old content or the new one, whenever the process dies.</summary>
 public static class SafeFile
 {
-    public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
-
     /// <summary>Where the next content of <paramref name="path"/> is prepared before it is renamed into place.</summary>
     public static string TemporaryPath(string path) => path + ".tmp";
 

@@ -80,7 +80,7 @@ public static class CardExtension
     private static int CurrentShopBand(Card table)
     {
         var startStageList = table.DataList.Select(card => card.shop_stage).Where(stage => stage > 0).Distinct();
-        return startStageList.LastOrDefault(stage => stage <= GameRoot.Instance.CurStageIdx);
+        return startStageList.LastOrDefault(stage => stage <= GameRoot.CurStageIdx);
     }
 
     private static bool IsOffered(CardData card, int band) => GameRoot.isEventMode

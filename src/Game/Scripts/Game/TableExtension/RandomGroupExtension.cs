@@ -51,7 +51,7 @@ public static class RandomGroupExtension
     // The types with more rooms on this stage than the player has cards.
     private static HashSet<int> NeededCardTypes(List<CardData> owned)
     {
-        var roomTypes = Tables.GetTable<StageInfo>().GetStageRows(GameRoot.Instance.CurStageIdx)
+        var roomTypes = Tables.GetTable<StageInfo>().GetStageRows(GameRoot.CurStageIdx)
             .ConvertAll(row => Tables.GetTable<RoomInfo>().GetData(row.object_idx).card_type);
         if (GameRoot.isEventMode)
             roomTypes.Add((int)Config.E_CARDTYPE.Roulette);

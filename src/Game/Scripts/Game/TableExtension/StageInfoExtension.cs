@@ -31,7 +31,7 @@ public static class StageInfoExtension
     /// <summary>The room after this one on the running stage. The end room is followed by itself.</summary>
     public static int FindNextRoomIdx(this StageInfo table, int roomIdx)
     {
-        int stageIdx = GameRoot.Instance.CurStageIdx;
+        int stageIdx = GameRoot.CurStageIdx;
         int layer = Math.Min(table.GetLayerByObjIdx(stageIdx, roomIdx) + 1, table.LastLayer(stageIdx));
         return table.GetData(stageIdx, layer).object_idx;
     }

@@ -51,7 +51,7 @@ public static class StageUpgradeExtension
     public static IReadOnlyList<int> GetGradeLevels(this StageUpgrade _) => GradeLevels;
 
     /// <summary>The <c>start_stage</c> of the growth table that the running stage uses.</summary>
-    public static int GetUpgradeTragetStage(this StageUpgrade _) => TargetStageOf(GameRoot.Instance.CurStageIdx);
+    public static int GetUpgradeTragetStage(this StageUpgrade _) => TargetStageOf(GameRoot.CurStageIdx);
 
     private static int TargetStageOf(int stageIdx) => TbStageLevelList.FindLast(start => start <= stageIdx);
 

@@ -28,5 +28,12 @@ public sealed class TolvAnalyticsProp
     public void Metric(string eventName, params EventParameter[] parameters) =>
         TargetEvent(Analytics.Metrics, IngameEventType.None, eventName, Args(parameters));
 
+    /// <summary>An event for the metrics back-end whose parameters begin with the running stage and its season.</summary>
+    public void StageMetric(string eventName, params EventParameter[] parameters)
+    {
+        int season = GameRoot.isEventMode ? GameRoot.Instance.UserData.EventIdx.Value : 0;
+        Metric(eventName, [("stage", $"{GameRoot.CurStageIdx:D3}"), ("season", $"{season:D3}"), .. parameters]);
+    }
+
     private static object[] Args(EventParameter[] parameters) => parameters.Length == 0 ? [] : [parameters];
 }

@@ -1,0 +1,141 @@
+using SQLite;
+
+namespace HardTimber;
+
+/// <summary>A connection to the save database, which has one table for each record type and rewrites tables whole.</summary>
+public sealed class Sqlite : IDisposable
+{
+    public const string database_new_name = "MasterNew.db";
+
+    private const int SmallestPageSize = 512;
+    private const string WriteAheadLog = "-wal";
+
+    // They belong to one database file only: left beside another, they would be played into it.
+    private static readonly string[] SideFiles = [WriteAheadLog, "-shm", "-journal"];
+
+    private readonly SQLiteConnection dbNewConnection;
+
+    /// <summary>Opens the file, or creates it. Throws, before writing anything, when it is damaged.</summary>
+    public Sqlite(string path)
+    {
+        RefuseCutFile(path);
+        dbNewConnection = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
+        try
+        {
+            string verdict = dbNewConnection.ExecuteScalar<string>("PRAGMA quick_check");
+            if (verdict != "ok")
+                throw new InvalidDataException(verdict);
+            dbNewConnection.EnableWriteAheadLogging();
+            dbNewConnection.Execute("PRAGMA synchronous=NORMAL");
+        }
+        catch
+        {
+            dbNewConnection.Dispose();
+            throw;
+        }
+    }
+
+    public static string GetNewConStr() => Path.Combine(Services.Current.DataFolder, database_new_name);
+
+    /// <summary>The start-up step that gives a new player a database. An existing save is never replaced.</summary>
+    public static IEnumerator Create()
+    {
+        string path = GetNewConStr();
+        if (!Path.Exists(path) && !TryInstall(path, CopyTemplate) && !TryInstall(path, _ => { }))
+            yield return null;
+    }
+
+    public M? Load<M>() where M : class, new() => LoadCollector<M>().FirstOrDefault();
+
+    public List<M> LoadCollector<M>() where M : new()
+    {
+        dbNewConnection.CreateTable<M>();
+        return dbNewConnection.Table<M>().ToList();
+    }
+
+    public void Save<M>(M? data) where M : class => SaveCollector<M>(data == null ? [] : [data]);
+
+    public void SaveCollector<M>(IEnumerable<M> datas) => RunInTransaction(() =>
+    {
+        dbNewConnection.DeleteAll<M>();
+        dbNewConnection.InsertAll(datas, runInTransaction: false);
+    });
+
+    /// <summary>Keeps all of the changes or none. Joins the transaction that is under way, if any.</summary>
+    public void RunInTransaction(Action changes)
+    {
+        if (dbNewConnection.IsInTransaction)
+        {
+            changes();
+            return;
+        }
+
+        dbNewConnection.BeginTransaction();
+        try
+        {
+            changes();
+        }
+        catch
+        {
+            // After some errors, such as a full disk, the database has rolled back already.
+            try
+            {
+                dbNewConnection.Rollback();
+            }
+            catch (SQLiteException)
+            {
+            }
+            throw;
+        }
+        dbNewConnection.Commit();
+    }
+
+    public void Dispose() => dbNewConnection.Dispose();
+
+    internal static void Delete(string path)
+    {
+        foreach (string file in SideFiles.Select(suffix => path + suffix).Append(path).Where(File.Exists))
+            File.Delete(file);
+    }
+
+    internal static void Move(string from, string to)
+    {
+        foreach (string suffix in SideFiles.Append("").Where(suffix => File.Exists(from + suffix)))
+            File.Move(from + suffix, to + suffix, overwrite: true);
+    }
+
+    private static void CopyTemplate(string target) =>
+        SafeFile.WriteToDisk(target, File.ReadAllBytes(Path.Combine(Host.ContentFolder, database_new_name)));
+
+    /// <summary>Prepares a database under a temporary name, and renames it only once it has opened.</summary>
+    private static bool TryInstall(string path, Action<string> prepare)
+    {
+        string temporary = SafeFile.TemporaryPath(path);
+        try
+        {
+            Directory.CreateDirectory(Services.Current.DataFolder);
+            Delete(temporary);
+            prepare(temporary);
+            new Sqlite(temporary).Dispose();
+            Delete(path);
+            File.Move(temporary, path);
+            return true;
+        }
+        catch (Exception error) when (ISaveStore.IsStoreError(error))
+        {
+            Log.Info($"Cannot set up {path}: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The database itself takes an empty file for a new one, and pads a cut page with zeros.</summary>
+    private static void RefuseCutFile(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists)
+            return;
+        bool endsMidPage = file.Length % SmallestPageSize != 0 && !File.Exists(path + WriteAheadLog);
+        if (file.Length < SmallestPageSize || endsMidPage)
+            throw new InvalidDataException("The file is cut short.");
+    }
+}

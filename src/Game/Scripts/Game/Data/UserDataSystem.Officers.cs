@@ -1,0 +1,81 @@
+namespace HardTimber;
+
+// Officers on their stands, and whether they make a room run by itself.
+public sealed partial class UserDataSystem
+{
+    /// <summary>The running stage's record of a card; null when it is not owned.</summary>
+    public ManagerData? GetManagerData(int idx) => FindCard(GameRoot.isEventMode, idx);
+
+    public ManagerData? GetEvtManagerData(int idx) => FindCard(isEvent: true, idx);
+
+    /// <param name="targetLevel">The level to ask about, or -1 for the current one. It matters on the event stage only.</param>
+    public bool isRoomAuto(int roomIdx, int targetLevel = -1)
+    {
+        int LevelOf(IStaffedRoom staffed) => targetLevel >= 1 ? targetLevel : staffed.Level;
+
+        if (GameRoot.isEventMode && Tables.GetTable<RoomInfo>().GetData(roomIdx).type == Config.ROULETTE_TYPE)
+        {
+            var upgrade = Tables.GetTable<RouletteUpgrade>().GetData(LevelOf(EvtRouletteData));
+            return HasOfficers(EvtRouletteData, upgrade.card_count, upgrade.card_level);
+        }
+
+        if (GameRoot.RoomData(roomIdx) is not { } room)
+            return false;
+
+        if (GameRoot.isEventMode)
+        {
+            var bands = Tables.GetTable<EventRoomAuto>().DataList;
+            var band = bands.LastOrDefault(row => row.level <= LevelOf(room), bands.FirstOrDefault());
+            return HasOfficers(room, band.card_count, band.card_level);
+        }
+
+        var stages = Tables.GetTable<StageInfo>();
+        var layer = stages.GetData(GameRoot.CurStageIdx, stages.GetLayerByObjIdx(GameRoot.CurStageIdx, roomIdx));
+        return HasOfficers(room, layer.card_count, layer.card_level);
+    }
+
+    public bool isEnableEquipManager(int roomIdx) => GameRoot.RoomData(roomIdx)?.FirstFreeStand() != null;
+
+    /// <summary>Puts a card on the room's first free stand. False when there is none.</summary>
+    public bool EquipManager(int roomIdx, int managerIdx) => Equip(GameRoot.RoomData(roomIdx), managerIdx);
+
+    public bool EquipRouletteManager(int managerIdx) => Equip(EvtRouletteData, managerIdx);
+
+    /// <summary>Takes a card out of a room; the others move up to the first stands.</summary>
+    public void UnEquipmanager(int roomIdx, int managerIdx)
+    {
+        if (GameRoot.RoomData(roomIdx) is not { } room)
+            return;
+
+        using var batch = SaveTogether();
+        var staying = room.Officers().ToList();
+        staying.Remove(managerIdx);
+        for (int stand = 1; stand <= Config.MAX_JAILER_COUNT; stand++)
+            room.UnEquipManager(stand);
+        foreach (int card in staying)
+            Equip(room, card);
+    }
+
+    private static bool Equip(IStaffedRoom? room, int managerIdx)
+    {
+        if (room?.FirstFreeStand() is not { } stand)
+            return false;
+        room.EquipManager(stand, managerIdx);
+        return true;
+    }
+
+    private bool HasOfficers(IStaffedRoom room, int count, int level) =>
+        room.Officers().Count(card => GetManagerData(card)?.ManagerLv >= level) >= count;
+
+    private ManagerData? FindCard(bool isEvent, int idx)
+    {
+        // Indexed, because the stake-out officers ask every frame.
+        var cards = CardsOf(isEvent);
+        for (int i = 0; i < cards.Count; i++)
+        {
+            if (cards[i].ManagerIdx == idx)
+                return cards[i];
+        }
+        return null;
+    }
+}

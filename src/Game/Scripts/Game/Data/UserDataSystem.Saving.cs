@@ -1,0 +1,159 @@
+namespace HardTimber;
+
+// Loading from and saving to the edition's store.
+public sealed partial class UserDataSystem
+{
+    private readonly List<SaveDataType> requestedSaves = [];
+    private int openBatches;
+    private ISaveStore? store;
+
+    /// <summary>Whether the last load has ended. Saves are refused before that, and again from <see cref="Reload"/> on.</summary>
+    public bool isInit { get; private set; }
+
+    /// <summary>False when the stored game could not be read. It is then left untouched until a restore replaces it.</summary>
+    public bool isLoad { get; private set; } = true;
+
+    /// <summary>Whether a load found no player and started a new one.</summary>
+    public bool IsCreateUser { get; private set; }
+
+    private static Preferences Preferences => Services.Current.Preferences;
+
+    private static PreferenceSaveStore PreferenceStore => new(Preferences);
+
+    private ISaveStore Store => store ??= OpenStore();
+
+    /// <summary>The first load of a run. When it fails, start-up waits until the player has read why.</summary>
+    public IEnumerator WaitLoad()
+    {
+        Load(false);
+        if (isLoad)
+            yield break;
+
+        bool isRead = false;
+        UseDeviceLanguage();
+        ShowStoreProblem("str_save_unreadable_desc", () => isRead = true);
+        while (!isRead)
+            yield return null;
+    }
+
+    /// <param name="usePrefs">Read the preference texts even on a phone, where a restore has put them.</param>
+    public void Load(bool usePrefs)
+    {
+        isInit = false;
+        pendingRewards.Clear();
+        Rows = ReadRows(usePrefs ? PreferenceStore : Store);
+        IsCreateUser |= !Rows.HasUser;
+        ConnectReadOnlyDatas();
+        ConnectReadOnlyEvtDatas();
+        isInit = true;
+    }
+
+    /// <summary>Refuses saves until the next load has ended, so that tearing the floor down writes nothing.</summary>
+    public void Reload() => isInit = false;
+
+    /// <summary>Writes a family or a group of families, whole or not at all.</summary>
+    public void Save(SaveDataType type)
+    {
+        if (!isInit || !isLoad)
+            return;
+        requestedSaves.Add(type);
+        if (openBatches == 0)
+            WriteRequested();
+    }
+
+    /// <summary>
+    /// Holds saves back until the result is disposed, then writes them as one. For a price and its goods: a game that
+    /// is killed in between then keeps both or neither. Never hold it across frames.
+    /// </summary>
+    public SaveBatch SaveTogether()
+    {
+        openBatches++;
+        return new SaveBatch(this);
+    }
+
+    /// <summary>The orderly quit: credits what is pending, stores the login time, saves everything and flushes.</summary>
+    public void SaveOnQuit()
+    {
+        using (SaveTogether())
+        {
+            CreditPendingRewards();
+            Save(SaveDataType.All);
+            Save(SaveDataType.EventAll);
+        }
+        StoreLoginTime();
+        Preferences.Flush();
+    }
+
+    private ISaveStore OpenStore()
+    {
+        // On a phone the preferences hold no progress, so a damaged file need not stop anything.
+        if (!GameRoot.isPC && Preferences.ReadError != null)
+            Preferences.FlushOverDamagedFile();
+
+        ISaveStore opened = GameRoot.isPC ? PreferenceStore : new DatabaseSaveStore(Sqlite.GetNewConStr());
+        Services.Current.CloseAtExit(opened);
+        return opened;
+    }
+
+    private SaveRows ReadRows(ISaveStore source)
+    {
+        try
+        {
+            return source.Read();
+        }
+        catch (Exception error) when (ISaveStore.IsStoreError(error))
+        {
+            Log.Error($"Cannot read {source.FilePath}: {error.Message}");
+            isLoad = false;
+            return new SaveRows();
+        }
+    }
+
+    private void WriteRequested()
+    {
+        SaveDataType[] requests = [.. requestedSaves];
+        requestedSaves.Clear();
+        if (requests.Length == 0 || !isInit)
+            return;
+
+        if (requests.Any(type => !type.IsEvent()))
+            SyncSaveBefore();
+        if (requests.Any(type => type.IsEvent()))
+            SyncEventSaveBefore();
+        Store.Write(Rows, SaveFamily.All.Where(family => requests.Any(family.IsWrittenBy)));
+    }
+
+    /// <summary>Puts another game in the store. False, with the stored one intact, when it cannot be written.</summary>
+    private bool TryReplaceStored(SaveRows rows)
+    {
+        try
+        {
+            Store.Replace(rows, isDamaged: !isLoad);
+        }
+        catch (Exception error) when (ISaveStore.IsStoreError(error))
+        {
+            Log.Error($"Cannot write {Store.FilePath}: {error.Message}");
+            return false;
+        }
+
+        // Nothing of the old game may be saved over the new one.
+        Reload();
+        isLoad = true;
+        return true;
+    }
+
+    private void ShowStoreProblem(string textKey, Action? onClose = null)
+    {
+        // TODO: open the message popup.
+    }
+
+    /// <summary>See <see cref="SaveTogether"/>.</summary>
+    public readonly struct SaveBatch(UserDataSystem player) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--player.openBatches == 0)
+                player.WriteRequested();
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace HardTimber;
+
+// The moments that the player's state remembers, and the income of the time away.
+public sealed partial class UserDataSystem
+{
+    public const string loginTimeKey = "LoginTime_New";
+    public const string eventLoginTimeKey = "EventLoginTime_New";
+
+    /// <summary>The login times that were read or set in this run, by preference key.</summary>
+    private readonly Dictionary<string, DateTime> loginTimes = [];
+
+    /// <summary>When the player was last rewarded for sharing.</summary>
+    public DateTime SharedTime
+    {
+        get => Rows.userData.LastSharedTime;
+        set
+        {
+            Rows.userData.LastSharedTime = value;
+            Save(SaveDataType.UserData);
+        }
+    }
+
+    /// <summary>The booster token in use on the running stage.</summary>
+    public ReactiveProperty<int> InUseBoostTokenIDX => GameRoot.isEventMode ? EvtInUseBoostToken : InUseBoostToken;
+
+    private static string RunningLoginKey => GameRoot.isEventMode ? eventLoginTimeKey : loginTimeKey;
+
+    /// <summary>When the running stage was last played; now, when that is not known.</summary>
+    public DateTime GetUserLastLoginTime()
+    {
+        if (!loginTimes.TryGetValue(RunningLoginKey, out var time))
+            loginTimes[RunningLoginKey] = time = StoredLoginTime() ?? TimeSystem.GetCurTime();
+        return time;
+    }
+
+    public void SetUserLastLoginTime(DateTime time)
+    {
+        if (StageIdx.Value > 0)
+        {
+            loginTimes[RunningLoginKey] = time;
+            if (isLoad)
+                Preferences.SetString(RunningLoginKey, time.Ticks.ToString(CultureInfo.InvariantCulture));
+        }
+        Preferences.Flush();
+    }
+
+    /// <summary>For a pause or a quit: stores now as the login time, unless the stored one still has earnings to pay.</summary>
+    public void StoreLoginTime()
+    {
+        if (loginTimes.ContainsKey(RunningLoginKey) || StoredLoginTime() == null)
+            SetUserLastLoginTime(TimeSystem.GetCurTime());
+    }
+
+    public void DeleteOfflineData() => ForgetLoginTime(loginTimeKey);
+
+    public void DeleteEventOfflineData() => ForgetLoginTime(eventLoginTimeKey);
+
+    public DateTime GetBoostEndTime() => GameRoot.isEventMode ? Rows.evtUserData.BoostEndTime : Rows.userData.BoostEndTime;
+
+    public void SetBoostEndTime(DateTime time)
+    {
+        if (GameRoot.isEventMode)
+            Rows.evtUserData.BoostEndTime = time;
+        else
+            Rows.userData.BoostEndTime = time;
+        SaveRunningUser();
+        if (isInBoost())
+            Root.BuffManager.RefreshAllBuffs();
+    }
+
+    public bool isInBoost() => TimeSystem.GetCurTime() < GetBoostEndTime();
+
+    /// <summary>What one prisoner gathers on the way through the open rooms, times the ways that fit into the time.</summary>
+    public BigInteger GetOfflineValue(int timeSeconds)
+    {
+        BigInteger value = 0;
+        float cycle = 0;
+        foreach (var room in (CurStageData?.RoomState ?? []).Values)
+        {
+            if (!room.IsOpend || room.GetBuffedData(room.Level) is not { } data)
+                continue;
+            cycle += data.ProductionSpeed;
+            if (Tables.GetTable<RoomInfo>().GetData(room.RoomIndex).type != (int)Config.E_ROOMTYPE.E_END_ROOM)
+                value += data.ObjectValue;
+        }
+        return cycle > 0 && timeSeconds > 0 ? value * (int)MathF.Floor(timeSeconds / cycle) : 0;
+    }
+
+    private static DateTime NextMidnight() => TimeSystem.GetCurTime().Date.AddDays(1);
+
+    private DateTime? StoredLoginTime()
+    {
+        bool isNumber = long.TryParse(Preferences.GetString(RunningLoginKey), CultureInfo.InvariantCulture, out long ticks);
+        return isLoad && isNumber && ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : null;
+    }
+
+    private void ForgetLoginTime(string key)
+    {
+        loginTimes.Remove(key);
+        if (isLoad)
+            Preferences.DeleteKey(key);
+    }
+}

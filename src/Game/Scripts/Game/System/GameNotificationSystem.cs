@@ -1,0 +1,40 @@
+namespace HardTimber;
+
+/// <summary>The rules of the red dots.</summary>
+public sealed partial class GameNotificationSystem
+{
+    public enum NotificationType
+    {
+        Once,
+        Passive,
+    }
+
+    /// <summary>The names are what a save stores.</summary>
+    public enum NotificationCategory
+    {
+        All,
+        CardLevelUpPossible,
+        CardDeployPossible,
+        NewPackage,
+        FreeADCardBox,
+        FreeRandomCardADCount,
+        BoostCnt,
+        CardExchange,
+        CardExchangeHotdog,
+        CardExchangeComplete,
+        EquipCardLevelupPossible,
+        BookRewardPossible,
+        StakeoutCardLevelupPossible,
+        AbilityLevelPossible,
+        RoulettePossible,
+        EarnRoomRewardPossible,
+        TowerUpPossible,
+        EarnRoomRewardAllPossible,
+        DailyPackageADsPossible,
+    }
+
+    public void CheckNotification(NotificationCategory category)
+    {
+        // TODO: recompute the passive red dots of the category.
+    }
+}

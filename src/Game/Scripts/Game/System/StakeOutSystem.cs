@@ -1,0 +1,15 @@
+namespace HardTimber;
+
+/// <summary>The stake-out officers in the yard.</summary>
+public sealed partial class StakeOutSystem
+{
+    public void Init()
+    {
+        // TODO: place the officers.
+    }
+
+    public void RefreshManagers(int idx)
+    {
+        // TODO: have the officers of that card, or all for -1, read their data again.
+    }
+}
