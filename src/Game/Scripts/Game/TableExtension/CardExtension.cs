@@ -10,10 +10,22 @@ public static class CardExtension
     private const int NormalStageOnly = 2;
 
     /// <summary>The room of the running stage that the card is assigned to, or <see cref="NoRoom"/>.</summary>
-    public static int getEquipRoom(this Card _, int cardIdx) => NoRoom; // TODO: look through the player's rooms.
+    public static int getEquipRoom(this Card _, int cardIdx)
+    {
+        var player = GameRoot.Instance.UserData;
+        foreach (var (roomIdx, room) in player.CurStageData?.RoomState ?? [])
+        {
+            if (room.Officers().Contains(cardIdx))
+                return roomIdx;
+        }
+
+        var roulette = player.EvtRouletteData;
+        return GameRoot.isEventMode && roulette.Officers().Contains(cardIdx) ? roulette.RouletteIdx : NoRoom;
+    }
 
     /// <summary>The rows of the cards that the player owns on the running stage.</summary>
-    public static List<CardData> GetOwnedCards(this Card table) => []; // TODO: read the player's officers.
+    public static List<CardData> GetOwnedCards(this Card table) =>
+        [.. GameRoot.Instance.UserData.CurManagerData.Select(owned => table.GetData(owned.ManagerIdx))];
 
     /// <summary>What raising the card from <paramref name="level"/> needs. The copies are a running total, never spent.</summary>
     public static Config.CardUpgradeInfo GetUpgradeData(this Card table, int cardIdx, int level)

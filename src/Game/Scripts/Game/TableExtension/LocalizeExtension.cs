@@ -24,7 +24,7 @@ public static class LocalizeExtension
         if (row.idx == null)
             Log.Error($"There is no text \"{key}\".");
 
-        return PlayerLanguage switch
+        return GameRoot.Instance.UserData.Language switch
         {
             Config.Language.ko => row.ko,
             Config.Language.ja => row.ja,
@@ -44,6 +44,4 @@ public static class LocalizeExtension
         };
         return table.GetString(key) ?? "";
     }
-
-    private static Config.Language PlayerLanguage => Config.Language.en; // TODO: read the player's language.
 }

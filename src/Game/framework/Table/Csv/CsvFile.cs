@@ -34,10 +34,10 @@ internal sealed record CsvFile(string Name, string Text)
     {
         List<CsvRow> rows = [];
         using var reader = Options.FromText(Text);
-        while (reader.MoveNext())
+        for (int line = 1; reader.MoveNext(); line += 1 + reader.Current.Span.Count('\n'))
         {
             if (!reader.Current.Span.IsWhiteSpace())
-                rows.Add(ReadRow(reader.Current, columns));
+                rows.Add(ReadRow(reader.Current, line, columns));
         }
 
         if (rows.Count == 0)
@@ -47,9 +47,9 @@ internal sealed record CsvFile(string Name, string Text)
         return rows;
     }
 
-    private CsvRow ReadRow(SepReader.Row source, string[] columns)
+    private CsvRow ReadRow(SepReader.Row source, int line, string[] columns)
     {
-        var row = new CsvRow(Name, source.LineNumberFrom, new string[columns.Length]);
+        var row = new CsvRow(Name, line, new string[columns.Length]);
         for (int i = 0; i < columns.Length; i++)
         {
             if (i >= source.ColCount)
