@@ -1,7 +1,14 @@
+using System.CommandLine;
+using System.Globalization;
+
 namespace HardTimber.Playtest;
 
 internal static class Program
 {
-    // TODO: parse the verb and drive the game.
-    private static int Main() => 1;
+    private static int Main(string[] args)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var root = new RootCommand("Drives Hard Timber without a window.") { new ScriptVerb(), new ShotsVerb() };
+        return root.Parse(args).Invoke();
+    }
 }
