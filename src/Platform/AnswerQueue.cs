@@ -13,15 +13,6 @@ public sealed class AnswerQueue
     {
         // What an answer posts in turn waits for the next frame.
         for (int left = waiting.Count; left > 0 && waiting.TryDequeue(out var answer); left--)
-        {
-            try
-            {
-                answer();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+            Guard.Run(answer);
     }
 }

@@ -14,7 +14,6 @@ public sealed class Services : IDisposable
 {
     private static Services? current;
 
-    private readonly long startedAt = Host.Clock.GetTimestamp();
     private readonly WebClient web;
     private readonly List<IDisposable> openFiles = [];
 
@@ -61,9 +60,6 @@ public sealed class Services : IDisposable
     public Settings Settings { get; }
 
     public Preferences Preferences { get; }
-
-    /// <summary>Real time since the run began. It goes on during a pause, and setting the clock does not move it.</summary>
-    public TimeSpan Uptime => Host.Clock.GetElapsedTime(startedAt);
 
     public AnswerQueue Answers { get; } = new();
 

@@ -74,20 +74,14 @@ public sealed class ServicesFixture : IDisposable
             Errors.Add(line);
     }
 
-    /// <summary>A device clock two hours east of universal time, which can be set apart from the passing of time.</summary>
+    /// <summary>A device clock two hours east of universal time that stands wherever it is set.</summary>
     public sealed class HandClock : TimeProvider
     {
         public DateTimeOffset SetTo { get; set; } = new(2030, 5, 1, 10, 0, 0, TimeSpan.Zero);
 
-        public TimeSpan Passed { get; set; }
-
         public override TimeZoneInfo LocalTimeZone { get; } =
             TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
 
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override DateTimeOffset GetUtcNow() => SetTo + Passed;
-
-        public override long GetTimestamp() => Passed.Ticks;
+        public override DateTimeOffset GetUtcNow() => SetTo;
     }
 }

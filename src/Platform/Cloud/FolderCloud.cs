@@ -44,12 +44,7 @@ public sealed class FolderCloud(string folder, AnswerQueue answers) : ICloud
     private string Save(string userId, JsonObject copy)
     {
         copy.Remove("userid");
-        Directory.CreateDirectory(folder);
-
-        // The old copy stays whole until the new one is.
-        string file = FileOf(userId);
-        File.WriteAllText(file + ".new", copy.ToJsonString());
-        File.Move(file + ".new", file, overwrite: true);
+        SafeFile.Replace(FileOf(userId), Encoding.UTF8.GetBytes(copy.ToJsonString()));
         return Success;
     }
 

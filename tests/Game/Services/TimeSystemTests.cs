@@ -26,7 +26,7 @@ public class TimeSystemTests
         Assert.False(TimeSystem.GetGoogleTime().MoveNext());
 
         run.Clock.SetTo += TimeSpan.FromDays(3);
-        run.Clock.Passed = TimeSpan.FromSeconds(90);
+        Scene.Step(90);
 
         Assert.Equal(new DateTime(2030, 5, 1, 12, 1, 30), TimeSystem.GetCurTime());
     }

@@ -14,7 +14,7 @@ public static class TimeSystem
     /// <summary>Where the clock started, in local time.</summary>
     public static DateTime TimeUTC => standardTime;
 
-    public static DateTime GetCurTime() => standardTime + Services.Current.Uptime;
+    public static DateTime GetCurTime() => standardTime.AddSeconds(Time.Real);
 
     /// <summary>Sets the clock from the time server, or from the device when there is none or it does not answer.</summary>
     public static IEnumerator GetGoogleTime(Action? onLoad = null)
