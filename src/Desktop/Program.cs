@@ -1,7 +1,57 @@
+using Tolv;
+
 namespace HardTimber.Desktop;
 
+/// <summary>Gathers what the game needs from this computer, runs it, and says in one line why if it cannot.</summary>
 internal static class Program
 {
-    // TODO: open the window and run the frame loop.
-    private static int Main() => 1;
+    private const string VerboseVariable = "HARDTIMBER_VERBOSE";
+
+    /// <summary>Prints the reason and returns the exit code.</summary>
+    public static int Fail(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            if (Options.Parse(arguments) is { } options)
+                Play(options);
+            return 0;
+        }
+        catch (Exception fault) when (fault is LaunchException or ContentException)
+        {
+            return Fail(fault.Message);
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        using var signals = new QuitSignals();
+        using var folderLock = TakeFolder(options.DataFolder);
+        Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
+        Log.Written += new LogFile(options.DataFolder).Write;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
+
+        using var window = new GameWindow(options.Size);
+        using var speaker = Speaker.Open();
+        var services = new Services(options.DataFolder, options.Edition, new SystemDevice()) { Clipboard = window };
+        new FrameLoop(window, speaker, signals).Run(services);
+        Log.Info("Quit in good order");
+    }
+
+    private static DataFolderLock TakeFolder(string folder)
+    {
+        try
+        {
+            return DataFolderLock.Acquire(folder);
+        }
+        catch (IOException fault)
+        {
+            throw new LaunchException(fault.Message);
+        }
+    }
 }

@@ -26,9 +26,7 @@ public sealed class EventFile(string path, long sizeLimit = 512 * 1024) : IEvent
     {
         try
         {
-            if (new FileInfo(path) is { Exists: true } file && file.Length >= sizeLimit)
-                File.Move(path, path + ".old", overwrite: true);
-            File.AppendAllText(path, Line(eventName, parameters));
+            RollingFile.Append(path, Line(eventName, parameters), sizeLimit);
         }
         catch (Exception fault) when (fault.IsFileFault())
         {

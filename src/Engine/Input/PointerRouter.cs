@@ -32,14 +32,19 @@ internal sealed class PointerRouter
 
     public static Node? Pressable(Node? hit) => Nearest<IPressHandler>(hit) ?? Nearest<IClickHandler>(hit);
 
-    public static void Turn(Vector2 screen, float notches) =>
-        Send(HandlersOn<IWheelHandler>(Nearest<IWheelHandler>(HitTest(screen))), handler => handler.OnWheel(notches));
+    public static void Turn(Vector2 screen, float notches)
+    {
+        var view = Nearest<IWheelHandler>(HitTest(screen));
+        Log.Verbose($"Wheel {(notches > 0 ? "up" : "down")} on {view?.Path ?? "nothing"}");
+        Send(HandlersOn<IWheelHandler>(view), handler => handler.OnWheel(notches));
+    }
 
     public void Press(Vector2 screen)
     {
         pointer = new(screen, default, screen);
         var hit = HitTest(screen);
         Selected = Pressable(hit);
+        Log.Verbose($"Press at {screen.X:0} {screen.Y:0} on {Selected?.Path ?? "nothing"}");
         (clickNode, dragNode, isDragging) = (Nearest<IClickHandler>(hit), Nearest<IDragHandler>(hit), false);
         pressed = HandlersOn<IPressHandler>(Selected);
         dragged = HandlersOn<IDragHandler>(dragNode);

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Tolv;
+
+namespace HardTimber.Desktop;
+
+/// <summary>Runs the game in the window, frame after frame, until something asks it to end.</summary>
+internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals signals)
+{
+    private const int PausedFrameRate = 5;
+
+    // Input is looked at between frames too, or a quick click or notch of the wheel could slip through.
+    private const int MillisecondsBetweenPolls = 4;
+
+    private readonly WindowInput input = new(window);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double lastFrame;
+    private double nextFrame;
+    private ContentException? brokenContent;
+
+    private bool ShouldEnd => window.IsClosing || signals.IsRaised || HardTimberGame.WantsToQuit || brokenContent is not null;
+
+    public void Run(Services services)
+    {
+        // The engine logs what the game throws and carries on, but without its tables there is nothing to carry on with.
+        Log.Thrown += exception => brokenContent ??= exception as ContentException;
+        try
+        {
+            HardTimberGame.Start(services);
+            while (!ShouldEnd)
+            {
+                RunFrame();
+                WaitForNextFrame();
+            }
+        }
+        finally
+        {
+            HardTimberGame.Quit();
+        }
+        if (brokenContent is not null)
+            throw brokenContent;
+    }
+
+    private void RunFrame()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        HardTimberGame.Step(now - lastFrame);
+        lastFrame = now;
+
+        if (window.IsMinimised != App.IsPaused)
+            SetPaused(window.IsMinimised);
+        if (App.IsPaused)
+            return;
+        window.Draw();
+        input.UpdateCursor();
+    }
+
+    private void SetPaused(bool isPaused)
+    {
+        Log.Info(isPaused ? "Paused" : "Resumed");
+        speaker?.SetPaused(isPaused);
+        App.SetPaused(isPaused);
+    }
+
+    private void WaitForNextFrame()
+    {
+        // Counting from the last deadline keeps the rate exact; after a slow frame there is no catching up.
+        int rate = App.IsPaused ? PausedFrameRate : App.TargetFrameRate;
+        nextFrame = Math.Max(nextFrame + 1.0 / rate, clock.Elapsed.TotalSeconds);
+        input.Poll();
+        while ((int)((nextFrame - clock.Elapsed.TotalSeconds) * 1000) is > 0 and int left)
+        {
+            Thread.Sleep(App.IsPaused ? left : Math.Min(left, MillisecondsBetweenPolls));
+            input.Poll();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace HardTimber.Desktop;
+
+/// <summary>Draws in memory and copies the finished picture to the window.</summary>
+internal sealed class RasterSurface : ISurface
+{
+    private SKBitmap? picture;
+    private SKCanvas? canvas;
+    private RenderTexture2D copy;
+    private SKSizeI currentSize;
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (size != currentSize)
+        {
+            Dispose();
+            currentSize = size;
+            picture = new SKBitmap(Renderer.SurfaceInfo(size.Width, size.Height));
+            canvas = new SKCanvas(picture);
+            copy = Raylib.LoadRenderTexture(size.Width, size.Height);
+        }
+        return canvas!;
+    }
+
+    public void End()
+    {
+        var (width, height) = (currentSize.Width, currentSize.Height);
+        Rlgl.EnableTexture(copy.Texture.Id);
+        OpenGl.FillBoundTexture(width, height, picture!.ColorType == SKColorType.Bgra8888, picture.GetPixels());
+        Rlgl.BindFramebuffer(OpenGl.ReadFramebuffer, copy.Id);
+
+        // The window counts its rows from the bottom.
+        OpenGl.BlitFramebuffer(0, 0, width, height, 0, height, width, 0, OpenGl.ColorBuffer);
+    }
+
+    public void Dispose()
+    {
+        if (picture is null)
+            return;
+        Raylib.UnloadRenderTexture(copy);
+        canvas?.Dispose();
+        picture.Dispose();
+        picture = null;
+    }
+}

@@ -1,0 +1,106 @@
+using Raylib_cs;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace HardTimber.Desktop;
+
+/// <summary>The native window, with the surface that draws into it and the clipboard that belongs to it.</summary>
+internal sealed class GameWindow : IClipboard, IDisposable
+{
+    private const string Title = "Hard Timber";
+    private const int IconSize = 128;
+
+    // Leaves room for the title bar and a task bar.
+    private const float ShareOfMonitor = 0.88f;
+
+    private static readonly SKSizeI UsualSize = new(540, 960);
+
+    private readonly ISurface surface;
+
+    public GameWindow(SKSizeI? size)
+    {
+        Open(size ?? UsualSize);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Options.SmallestSide, Options.SmallestSide);
+        SetIcon();
+        Place(size);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        surface = (OpenGl.IsSoftware ? null : GraphicsCardSurface.TryCreate(PixelSize)) ?? (ISurface)new RasterSurface();
+        Log.Info($"Drawing with {surface.GetType().Name} on {OpenGl.Renderer}");
+    }
+
+    public SKSizeI PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public bool IsClosing { get; private set; }
+
+    public void PollEvents()
+    {
+        Raylib.PollInputEvents();
+
+        // The library forgets the request at its next poll.
+        IsClosing |= Raylib.WindowShouldClose();
+    }
+
+    public void SetText(string text) => Raylib.SetClipboardText(text);
+
+    public void Draw()
+    {
+        var size = PixelSize;
+        if (size.Width <= 0 || size.Height <= 0)
+            return;
+        Renderer.Draw(surface.Begin(size), size.Width, size.Height);
+        surface.End();
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void Open(SKSizeI size)
+    {
+        // Without "always run" the library would block while minimised, and a termination signal would go unanswered.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(OperatingSystem.IsMacOS() ? flags | ConfigFlags.HighDpiWindow : flags);
+        LibraryWarnings.WhileOpening(() => Raylib.InitWindow(size.Width, size.Height, Title));
+    }
+
+    private static void Place(SKSizeI? wanted)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.X <= 0 || room.Y <= 0)
+            return;
+
+        var usual = new Vector2(UsualSize.Width, UsualSize.Height);
+        var size = wanted is { } exact
+            ? new Vector2(exact.Width, exact.Height)
+            : usual * Math.Min(room.X / usual.X, room.Y / usual.Y) * ShareOfMonitor;
+        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, (room - size) / 2);
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private static unsafe void SetIcon()
+    {
+        using var source = typeof(GameWindow).Assembly.GetManifestResourceStream("icon.svg")!;
+        using var svg = new SKSvg();
+        using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear();
+        canvas.DrawPicture(svg.Load(source));
+        Raylib.SetWindowIcon(new Raylib_cs.Image
+        {
+            Data = (void*)pixels.GetPixels(),
+            Width = IconSize,
+            Height = IconSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+    }
+}

@@ -1,0 +1,14 @@
+#!/usr/bin/env bash
+# Sets up what is missing, runs every test, and then tries the real window on a virtual display.
+set -eo pipefail
+source "$(dirname "$0")/scripts/setup.sh"
+
+install_missing "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+build HardTimber.slnx
+dotnet test "$ROOT/HardTimber.slnx" -c Release --no-build
+
+if [[ $OSTYPE == linux* ]]; then
+  "$ROOT/tests/window-smoke.sh" "$GAME"
+else
+  echo "The window smoke test needs Linux and was skipped."
+fi

@@ -1,0 +1,133 @@
+#!/usr/bin/env bash
+# Runs the real program on a virtual display with a real pointer. Usage: window-smoke.sh HardTimber.dll
+set -u
+
+GAME=$1
+SCREEN_WIDTH=1280
+SCREEN_HEIGHT=1024
+BAR_COLOUR=1c182c
+
+WORK=$(mktemp -d)
+DATA=$WORK/data
+game=
+passed=0
+
+clean_up() {
+  kill -KILL $game 2>/dev/null
+  kill $(jobs -p) 2>/dev/null
+  wait 2>/dev/null
+  rm -rf "$WORK"
+}
+trap clean_up EXIT
+
+give_up() {
+  echo "FAILED: $1"
+  tail -n 20 "$WORK/output" "$DATA/game.log" 2>/dev/null
+  echo "window: $passed passed, 1 failed"
+  exit 1
+}
+
+# Waits until the command succeeds. The limit is generous because it only matters when something is broken.
+eventually() {
+  local deadline=$((SECONDS + 90))
+  until "$@" 2>/dev/null; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.1
+  done
+}
+
+check() {
+  "${@:2}" || give_up "$1"
+  echo "ok: $1"
+  passed=$((passed + 1))
+}
+
+logged() { eventually grep -qE "$1" "$DATA/game.log"; }
+
+no_errors_logged() { ! grep -q '^[^ ]* Error ' "$DATA/game.log"; }
+
+# The command must fail by itself with one line, and that line must match.
+refuses() {
+  timeout 90 "${@:2}" >"$WORK/output" 2>&1
+  (($? == 1)) && (($(wc -l <"$WORK/output") == 1)) && grep -qE -e "$1" "$WORK/output"
+}
+
+start_display() {
+  Xvfb -displayfd 3 -screen 0 ${SCREEN_WIDTH}x${SCREEN_HEIGHT}x24 -fbdir "$WORK" -noreset 3>"$WORK/display" 2>/dev/null &
+  eventually test -s "$WORK/display" || give_up "the virtual display starts"
+  export DISPLAY=:$(<"$WORK/display")
+  # Closing and minimising are a window manager's doing.
+  HOME=$WORK openbox --sm-disable --startup "touch $WORK/managed" >/dev/null 2>&1 &
+  eventually test -e "$WORK/managed" || give_up "the window manager starts"
+}
+
+find_window() { window=$(xdotool search --onlyvisible --name '^Hard Timber$'); }
+
+start_game() {
+  rm -f "$DATA/game.log"
+  HARDTIMBER_VERBOSE=1 LANG=C LC_ALL=C dotnet "$GAME" --data "$DATA" "$@" >"$WORK/output" 2>&1 &
+  game=$!
+  eventually find_window && logged 'Drawing with'
+}
+
+has_ended() { ! kill -0 "$game"; }
+
+quits_cleanly() {
+  eventually has_ended && wait "$game" && game= && logged 'Quit in good order' && no_errors_logged
+}
+
+has_focus() { [[ $(xdotool getactivewindow) == "$window" ]]; }
+
+has_size() { xdotool getwindowgeometry "$window" | grep -q "Geometry: $1\$"; }
+
+point_at() { xdotool mousemove --window "$window" "$1" "$2"; }
+
+# Prints the colours of a run of pixels (x, y, count) of the window, read from the display's memory.
+colours() {
+  local X Y SCREEN WINDOW
+  point_at "$1" "$2"
+  eval "$(xdotool getmouselocation --shell)"
+  point_at 0 0
+  tail -c $((((SCREEN_HEIGHT - Y) * SCREEN_WIDTH - X) * 4)) "$WORK/Xvfb_screen0" | od -An -v -tx4 -w4 -N $(($3 * 4)) | cut -c4-
+}
+
+has_bar_at() { [[ $(colours "$1" "$2" 1) == "$BAR_COLOUR" ]]; }
+
+start_display
+
+check "a bad option is refused" refuses '--size is WxH' dotnet "$GAME" --size big
+check "an unusable data folder is refused" refuses 'cannot save' dotnet "$GAME" --data /dev/null/data
+check "no display is reported" refuses 'needs a display' env -u DISPLAY -u WAYLAND_DISPLAY dotnet "$GAME" --data "$DATA"
+
+check "the window opens" start_game --size 360x640
+check "it has the size asked for" eventually has_size 360x640
+check "software OpenGL gets the raster surface" logged 'Drawing with RasterSurface'
+check "a second copy is turned away" refuses 'already running' dotnet "$GAME" --data "$DATA"
+
+point_at 90 160 && xdotool click 1
+check "a click arrives in design units" logged 'Press at 180 960 '
+xdotool click 5
+check "the wheel arrives" logged 'Wheel down'
+
+xdotool windowmove "$window" 0 0 windowsize "$window" 900 800
+check "a wider window gets bars at its sides" eventually has_bar_at 880 780
+point_at 450 600 && xdotool click 1
+check "a click still lands in the right place" logged 'Press at 360 320 '
+
+xdotool windowminimize "$window"
+check "minimising pauses" logged Paused
+xdotool windowactivate "$window"
+check "restoring resumes" logged Resumed
+eventually has_focus && xdotool key alt+F4
+check "closing the window is an orderly quit" quits_cleanly
+
+# Under another name the software renderer passes for a graphics card.
+force_gl_renderer="Test card" check "the window opens again" start_game
+check "it fits the monitor" eventually has_size 506x901
+check "a graphics card is drawn with" logged 'Drawing with GraphicsCardSurface'
+xdotool windowmove "$window" 0 0 windowsize "$window" 900 800
+check "the graphics card draws the resized window" eventually has_bar_at 880 780
+kill -TERM "$game"
+check "a termination signal is an orderly quit" quits_cleanly
+
+echo "window: $passed passed, 0 failed"
