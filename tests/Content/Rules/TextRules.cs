@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+
+namespace HardTimber.Tests;
+
+/// <summary>Every text is there in three languages, and every text and setting that a table names exists.</summary>
+internal sealed partial class TextRules : RuleSet
+{
+    protected override void Check()
+    {
+        var texts = Tables.GetTable<Localize>().DataList.ConvertAll(row => (row.idx, row.ko, row.en, row.ja));
+        var pcTexts = Tables.GetTable<LocalizePC>().DataList.ConvertAll(row => (row.idx, row.ko, row.en, row.ja));
+        Unique(texts.Select(text => text.idx), "Text keys are unique");
+        Unique(pcTexts.Select(text => text.idx), "PC text keys are unique");
+        Every(texts.Concat(pcTexts), text => !new[] { text.ko, text.en, text.ja }.Any(string.IsNullOrWhiteSpace),
+            "A text is filled in three languages");
+        Every(texts.Concat(pcTexts), text => PlaceholdersOf(text.en) is var english
+            && english.SetEquals(PlaceholdersOf(text.ko)) && english.SetEquals(PlaceholdersOf(text.ja)),
+            "A text has the same placeholders in every language");
+
+        var keys = texts.Select(text => text.idx).ToHashSet();
+        Every(NamedTexts().Concat(pcTexts.Select(text => text.idx)).Distinct(), keys.Contains,
+            "A table names a text that exists");
+
+        Unique(Tables.GetTable<Define>().DataList.Select(row => row.idx), "Settings are unique");
+        Require(Tables.Setting("card_reset_time") == 12, "The shop's cards reset at noon and midnight");
+        Every(["money_transfer_time", "fly_ads_starttime", "fly_ads_flytime", "minigame_limit_time", "piggy_bank_save_max"],
+            key => Tables.Setting(key) > 0, "A setting that times or divides something is above 0");
+    }
+
+    private static IEnumerable<string> NamedTexts() =>
+    [
+        .. Rooms.Select(row => row.name),
+        .. Cards.SelectMany(row => new[] { $"str_grade_{row.grade:D2}", $"str_card_type_{row.type:D2}" }),
+        .. Cards.SelectMany(row => new[] { row.name, row.name + "_desc" }),
+        .. Chests.SelectMany(row => new[] { row.name, row.desc }),
+        .. Packages.SelectMany(row => new[] { row.name, row.desc }),
+        .. Seasons.Select(row => row.name),
+        .. Tables.GetTable<Ability>().DataList.SelectMany(row => new[] { row.desc, row.desc + "_1" }),
+        .. Tables.GetTable<BuffInfo>().DataList.SelectMany(row => new[] { row.name, row.desc }),
+        .. Tables.GetTable<CardExchange>().DataList.SelectMany(row => new[] { row.name, row.desc_1, row.desc_2 }),
+        .. Tables.GetTable<Character>().DataList.Select(row => row.name),
+        .. Tables.GetTable<Collection>().DataList.Select(row => row.name),
+        .. Tables.GetTable<Conversation>().DataList.Select(row => row.text),
+        .. Tables.GetTable<Currency>().DataList.Select(row => row.name),
+        .. Tables.GetTable<EventPass>().DataList.SelectMany(row => new[] { row.title, row.desc }),
+        .. Tables.GetTable<Item>().DataList.Select(row => row.name),
+        .. Tables.GetTable<LocalPush>().DataList.SelectMany(row => new[] { row.title, row.desc }),
+        .. Tables.GetTable<QuestType>().DataList.SelectMany(row => new[] { row.title, row.desc }),
+        .. Tables.GetTable<ShopCurrency>().DataList.Where(row => row.icon != "").Select(row => row.name),
+        .. Tables.GetTable<StageNpc>().DataList.SelectMany(row => new[] { row.name, row.desc }),
+        .. Tables.GetTable<WorldInfo>().DataList.Select(row => row.name),
+    ];
+
+    private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Placeholder();
+}
