@@ -23,6 +23,7 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null on a machine without sound.</summary>
     public static Speaker? Open()
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new Speaker();
@@ -44,6 +45,17 @@ internal sealed unsafe class Speaker : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>Without a sound card the Linux sound library would print dozens of lines to the terminal.</summary>
+    private static void HushAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint count) => Mixer.Read(new Span<Vector2>(buffer, (int)count));
