@@ -38,7 +38,7 @@ internal sealed record Options(string DataFolder, Edition Edition, SKSizeI? Size
     /// <summary>Null when the arguments only asked for help, which has then been printed.</summary>
     public static Options? Parse(string[] arguments)
     {
-        var command = new RootCommand("Hard Timber, an idle game about a prison workshop.") { DataOption, EditionOption, SizeOption };
+        var command = new RootCommand("Hard Timber, an idle management game.") { DataOption, EditionOption, SizeOption };
         var result = command.Parse(arguments);
         if (result.Errors is [var first, ..])
             throw new LaunchException($"{first.Message} Try --help.");
@@ -72,5 +72,6 @@ internal sealed record Options(string DataFolder, Edition Edition, SKSizeI? Size
     }
 
     private static int? ParseSide(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        int.TryParse(text, CultureInfo.InvariantCulture, out int side)
+        && side is >= SmallestSide and <= LargestSide ? side : null;
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace HardTimber.Desktop;
 
-/// <summary>The sound device. It pulls from the mixer on its own thread, so a slow frame does not make the music stutter.</summary>
+/// <summary>The sound device. It pulls from the mixer on its own thread, so a slow frame causes no stutter.</summary>
 internal sealed unsafe class Speaker : IDisposable
 {
     private const int BitsPerSample = 32;

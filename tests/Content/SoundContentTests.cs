@@ -33,7 +33,9 @@ public sealed class SoundContentTests
     private static void AssertNoClickAtTheSeam(Vector2[] samples)
     {
         Vector2[] seam = [.. samples[^200..], samples[0]];
-        var bends = Enumerable.Range(2, seam.Length - 2).Select(i => (seam[i] - 2 * seam[i - 1] + seam[i - 2]).Length()).ToArray();
+        var bends = Enumerable.Range(2, seam.Length - 2)
+            .Select(i => (seam[i] - 2 * seam[i - 1] + seam[i - 2]).Length())
+            .ToArray();
         Assert.InRange(bends[^1], 0, 2 * bends[..^1].Max() + 0.0005f);
     }
 

@@ -35,5 +35,6 @@ internal static unsafe class LibraryWarnings
             GiveUp();
     }
 
-    private static void GiveUp() => Environment.Exit(Program.Fail("Cannot open a window: the game needs a display with OpenGL 3.3."));
+    private static void GiveUp() =>
+        Environment.Exit(Program.Fail("Cannot open a window: the game needs a display with OpenGL 3.3."));
 }
