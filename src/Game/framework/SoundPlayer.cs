@@ -52,7 +52,7 @@ public sealed class SoundPlayer : SingletonAsset<SoundPlayer>
         }
 
         if (!string.IsNullOrEmpty(key))
-            Log.Error($"There is no sound \"{key}\".");
+            Log.Error($"Missing sound \"{key}\".");
         return null;
     }
 

@@ -18,6 +18,7 @@ public sealed partial class GameRoot : Singleton<GameRoot>
 
     public static bool IsRebirth => Instance.UserData.Rebirth > 0;
 
+    public UISystem UISystem { get; } = new();
     public UserDataSystem UserData { get; } = new();
     public QuestSystem QuestSystem { get; } = new();
     public ShopSystem ShopSystem { get; } = new();

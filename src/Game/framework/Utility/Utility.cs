@@ -10,6 +10,10 @@ public static partial class Utility
     private const int Letters = 26;
     private const int LetterPairs = Letters * Letters;
 
+    private static double StandardUtcTime;
+
+    static Utility() => Statics.ClearOnStop(() => StandardUtcTime = 0);
+
     /// <summary>Money as players read it: 999, 1.2a, 123.4b. Each suffix is a factor of 1000, and nothing rounds up.</summary>
     public static string CalculateMoneyToString(BigInteger _Long)
     {
@@ -56,6 +60,11 @@ public static partial class Utility
             : Host.Clock.LocalTimeZone.GetUtcOffset(DateTime.SpecifyKind(date, DateTimeKind.Unspecified));
         return Math.Floor((date - DateTime.UnixEpoch - offset).TotalSeconds);
     }
+
+    public static void StartGameTime() => StandardUtcTime = ConvertToUnixTimestamp(Host.Clock.GetUtcNow().UtcDateTime);
+
+    /// <summary>The Unix time of <see cref="StartGameTime"/> plus the real seconds since the program started.</summary>
+    public static double GetCurTime() => StandardUtcTime + Time.Real;
 
     // a to z, then aa to zz, Aa to Zz and AA to ZZ; past those, the power of ten.
     private static string Suffix(int thousands)

@@ -22,7 +22,7 @@ public static class LocalizeExtension
         if (!pcLocalize.TryGetValue(key, out var row))
             row = table.GetData(key);
         if (row.idx == null)
-            Log.Error($"There is no text \"{key}\".");
+            Log.Error($"Missing text \"{key}\".");
 
         return GameRoot.Instance.UserData.Language switch
         {

@@ -1,0 +1,7 @@
+namespace Tolv;
+
+/// <summary>Something that the screen system can layer.</summary>
+public interface IUIBase
+{
+    UIBaseType UIType { get; }
+}
