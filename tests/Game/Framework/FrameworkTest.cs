@@ -3,6 +3,8 @@ namespace HardTimber.Tests;
 /// <summary>A test of parts of the game on their own: it starts from clean statics and can read the log.</summary>
 public abstract class FrameworkTest : IDisposable
 {
+    private const int FramesPerSecond = 60;
+
     private readonly List<(LogLevel Level, string Line)> log = [];
 
     protected FrameworkTest()
@@ -19,6 +21,12 @@ public abstract class FrameworkTest : IDisposable
         Host.Random = new Random(1);
         GC.SuppressFinalize(this);
         Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    protected static void Run(float seconds)
+    {
+        for (int i = 0; i < MathF.Round(seconds * FramesPerSecond); i++)
+            Scene.Step(1.0 / FramesPerSecond);
     }
 
     /// <summary>Takes the lines of that level out of the log. An error that is left in it fails the test.</summary>
