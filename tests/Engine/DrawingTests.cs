@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace HardTimber.Tests;
+
+public class DrawingTests : EngineTest
+{
+    [Fact]
+    public void Tint_grey_fill_mirror_and_hole_reach_the_pixels()
+    {
+        var red = new Color(1, 0, 0);
+        var half = Kit.Box(red).Sized(200).Scaled(-1, 1).Under(Scene.Root);
+        half.FillAmount = 0.5f;
+        Kit.Box(red).Sized(100).At(0, 300).Under(Scene.Root).Node.Effect = ColorEffect.Grey;
+        var veil = Kit.Box(red).Sized(300, 200).At(0, -300).Under(Scene.Root);
+        veil.Hole = InScene().Sized(80).At(0, -300);
+
+        using var picture = new SKBitmap(Renderer.SurfaceInfo(Screen.Width, Screen.Height));
+        using var canvas = new SKCanvas(picture);
+        Renderer.DrawSettled(canvas, Screen.Width, Screen.Height);
+        var ground = At(300, 600);
+        Assert.Equal([SKColors.Red, ground, SKColors.Red, ground], [At(50, 0), At(-50, 0), At(100, -300), At(0, -300)]);
+        Assert.Equal(new SKColor(76, 76, 76), At(0, 300));
+
+        SKColor At(int x, int y) => picture.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changes_allocates_nothing()
+    {
+        var list = Kit.Column(8, Kit.Text().Saying("<#ffc93d>12</color>/20").Outlined(), Kit.Picture("Hand"), Kit.Rig("Bus", "Bus_Idle"),
+            Kit.Bar(200, 24, Palette.Gold));
+        Kit.Scroll(400, 400, list).Under(Scene.Root);
+        Time.Scale = 0;
+        using var surface = SKSurface.Create(Renderer.SurfaceInfo(540, 960));
+        var canvas = surface.Canvas;
+        long before = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            before = frame == 10 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            Frames();
+            Renderer.Draw(canvas, 540, 960);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData("Short", 200, 40, false)]
+    [InlineData("A line that has to shrink", 230, 30, false)]
+    [InlineData("とても長い日本語の文は、どこでも折り返せます。", 150, 120, false)]
+    [InlineData("Far too many words for such a small box", 100, 30, true)]
+    public void Text_wraps_and_shrinks_before_it_overflows(string text, float width, float height, bool overflows)
+    {
+        var label = Kit.Text().Saying(text).Boxed(width, height);
+        Assert.Equal(overflows, label.Overflows);
+        Assert.False(label.LacksGlyph);
+    }
+
+    [Fact]
+    public void Colour_tags_may_be_left_open_and_other_brackets_stay() =>
+        Assert.Equal("a<b c> d", RichText.Plain("<color=#ff0000>a</color><b c> <#00ff00>d"));
+
+    [Fact]
+    public void Every_piece_of_art_draws_something()
+    {
+        var sprites = Art.SpriteNames.Select(name => Art.Sprite(name)!).Concat(Art.RigNames.Select(name => Art.Rig(name)!.Frames.Sprites.First()));
+        Assert.Empty(sprites.Where(sprite => sprite.Picture.CullRect.IsEmpty).Select(sprite => sprite.Name));
+    }
+}
