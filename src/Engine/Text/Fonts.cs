@@ -37,7 +37,7 @@ public static class Fonts
                 return known;
         }
 
-        var typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ko", "ja"], character);
+        var typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja", "ko"], character);
         if (typeface is null)
             return null;
         Fallbacks.Add(Create(typeface));
