@@ -60,7 +60,8 @@ public sealed class RoomCurveTests : FrameworkTest
         growth.CalculateUpgradeTable(45);
         Assert.Equal([1, 3, 5], growth.GetGradeLevels());
         Assert.Equal(5, growth.GetMaxLevel());
-        Assert.Equal([75, 150, 1500, 4500, 13500], Enumerable.Range(1, 5).Select(n => growth.GetRoomDataByLevel(1, n)!.ObjectValue));
+        var values = Enumerable.Range(1, 5).Select(level => growth.GetRoomDataByLevel(1, level)!.ObjectValue);
+        Assert.Equal([75, 150, 1500, 4500, 13500], values);
     }
 
     [Theory]

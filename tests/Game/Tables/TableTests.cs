@@ -28,7 +28,8 @@ public sealed class TableTests : FrameworkTest
     [InlineData(SlotHeader + "1,5", "line 2, column event_type: the cell is missing")]
     [InlineData(SlotHeader + "1,5,000,0", "line 2, column event_type: more cells follow")]
     [InlineData(SlotHeader + "1,\"5,0\n2,5,0\n", "line 2, column slot_cost_add: a quote")]
-    [InlineData(SlotHeader + "1,5,2\n1,6,2", "line 3, column order: An item with the same key has already been added. Key: [1, 2]")]
+    [InlineData(SlotHeader + "1,5,2\n1,6,2",
+        "line 3, column order: An item with the same key has already been added. Key: [1, 2]")]
     public void AMalformedTableNamesItsFileLineAndColumn(string csv, string message) =>
         Assert.StartsWith("0.csv, " + message, Assert.Throws<ContentException>(() => Read<SlotAdd>(csv)).Message);
 
@@ -52,7 +53,8 @@ public sealed class TableTests : FrameworkTest
                 File.WriteAllText(Path.Combine(folder.FullName, name + ".csv"), "");
 
             var files = new TableFolder(folder.FullName);
-            Assert.Equal(["Localize.csv", "Localize.cards.csv", "Localize.shop.csv"], files.FilesOf("Localize").Select(f => f.Name));
+            var names = files.FilesOf("Localize").Select(file => file.Name);
+            Assert.Equal(["Localize.csv", "Localize.cards.csv", "Localize.shop.csv"], names);
             Assert.StartsWith("Card.csv cannot be read", Assert.Throws<ContentException>(() => files.FilesOf("Card")).Message);
         }
         finally

@@ -50,7 +50,8 @@ public sealed partial class Config : SingletonAsset<Config>
     {
         RewardType.Currency => GetDynamicIcon(Tables.GetTable<Currency>().GetData(rewardIdx).img),
         RewardType.Card => GetCardIcon(Tables.GetTable<Card>().GetData(rewardIdx).img),
-        RewardType.Item when rewardIdx >= BOOST_TOKE_ITEM => GetDynamicIcon(Tables.GetTable<BoosterToken>().GetData(rewardIdx).icon),
+        RewardType.Item when rewardIdx >= BOOST_TOKE_ITEM =>
+            GetDynamicIcon(Tables.GetTable<BoosterToken>().GetData(rewardIdx).icon),
         RewardType.Item => GetItemIcon(Tables.GetTable<Item>().GetData(rewardIdx).icon),
         RewardType.Gacha => GetDynamicIcon("Dynamic_Icon_CardSet"),
         _ => null,

@@ -35,7 +35,7 @@ public sealed partial class UISystem
 
     public bool isCacheType() => cacheMode;
 
-    /// <summary>Shows a screen: at once when it is cached, else on a later frame. While it loads, further calls do nothing.</summary>
+    /// <summary>Shows a screen: at once when it is cached, else on a later frame. While it loads, calls do nothing.</summary>
     /// <param name="OnLoad">Runs once the screen is active and layered.</param>
     /// <param name="OnClose">Runs when it begins to hide.</param>
     /// <param name="caching">Whether a popup is kept for next time.</param>
@@ -101,7 +101,8 @@ public sealed partial class UISystem
     }
 
     // Apart from GetUI, which is asked every frame and would otherwise allocate this closure each time.
-    private void Await<T>(Action<T> waiter) where T : UIBase => (LoadWaitUI, OnLoadWait) = (typeof(T), screen => waiter((T)screen));
+    private void Await<T>(Action<T> waiter) where T : UIBase =>
+        (LoadWaitUI, OnLoadWait) = (typeof(T), screen => waiter((T)screen));
 
     private void Load<T>(Func<UIPathAttribute, Node> rootOf, Action? loaded) where T : UIBase, new()
     {

@@ -29,7 +29,8 @@ public static partial class Utility
     public static Vector2 worldToLocalUISpace(Node parentT, Vector2 worldPos) => parentT.ToLocal(worldPos);
 
     /// <summary>The world position at which a screen shows that world point.</summary>
-    public static Vector2 worldToUISpace(Node parentCanvas, Vector2 worldPos) => parentCanvas.ToWorld(parentCanvas.ToLocal(worldPos));
+    public static Vector2 worldToUISpace(Node parentCanvas, Vector2 worldPos) =>
+        parentCanvas.ToWorld(parentCanvas.ToLocal(worldPos));
 
     /// <summary>Which of eight ways a drag went; <c>CENTER</c> when it is shorter than the threshold.</summary>
     public static DIRECTION GetDirectionEightWay(Vector2 begin, Vector2 end, float threshold)

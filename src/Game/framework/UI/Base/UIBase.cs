@@ -112,7 +112,7 @@ public abstract partial class UIBase : Component, IUIBase
             NoteInactive();
     }
 
-    /// <summary>Draws a hiding popup under the open ones. If it covered the screen, the pointer still stops where it was.</summary>
+    /// <summary>Draws a hiding popup under the open ones. If it covered the screen, it still stops the pointer.</summary>
     internal void SinkBehindPopups()
     {
         if (Node.Descendants().Any(node => node is { IsActive: true, BlocksPointer: true, Size.Y: >= Screen.Height }))
