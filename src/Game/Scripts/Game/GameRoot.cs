@@ -32,4 +32,21 @@ public sealed partial class GameRoot : Singleton<GameRoot>
 
     /// <summary>A room of the running stage; null when the stage has none of that index.</summary>
     public static RoomData? RoomData(int roomIdx) => Instance.UserData.CurStageData?.RoomState.GetValueOrDefault(roomIdx);
+
+    public LocalNotifications? LocalNotifications { get; private set; } // TODO: a component on this node.
+
+    public void WaitSecondCallback(float waitTime, Action? callback)
+    {
+        // TODO: run the callback after that much game time.
+    }
+
+    public void OpenHud()
+    {
+        // TODO: open the HUD panels.
+    }
+
+    public void ApplyOptions()
+    {
+        // TODO: set sound, music and frame rate from the player's options.
+    }
 }

@@ -26,4 +26,18 @@ public sealed partial class InGameBase
     public bool isEmptyScroll() => true; // TODO: whether the map holds no room any more.
 
     public PrisonRoom? GetPrisonRoomByIdx(int roomIdx) => null; // TODO: look through the rooms on the floor.
+
+    public PrisonRoom? GetPrisonRoomByType(Config.E_ROOMTYPE type) => null; // TODO: look through the rooms on the floor.
+
+    public bool CheckInViewRoom(int roomIdx) => true; // TODO: ask the map.
+
+    public void AllUIHide(bool value, int exceptRoom)
+    {
+        // TODO: show or hide the rooms' panels.
+    }
+
+    public void GoToStage(int idx)
+    {
+        // TODO: rebuild the floor for that stage.
+    }
 }

@@ -33,4 +33,7 @@ public sealed partial class BuffManager
 
     // TODO: apply the buffs of the roulette's officers.
     public StageUpgradeAlreadyData GetRouletteBuffData(int roomIdx, StageUpgradeAlreadyData data) => data;
+
+    // TODO: read the player's abilities.
+    public int GetAbilityBuffValue(int type) => type is AbilityEffect.FlyOfferMoney or AbilityEffect.OfflineIncome ? 100 : 0;
 }

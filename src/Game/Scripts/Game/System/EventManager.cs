@@ -7,4 +7,6 @@ public sealed partial class EventManager
     {
         // TODO: find the open season.
     }
+
+    public int current_opend_event_idx { get; private set; } = -1; // TODO: the open season.
 }

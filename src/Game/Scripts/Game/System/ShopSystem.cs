@@ -16,4 +16,9 @@ public sealed partial class ShopSystem
     {
         // TODO: add the ability to the daily redraws.
     }
+
+    public void AddADCount()
+    {
+        // TODO: count a watched ad toward the VIP offer.
+    }
 }

@@ -1,0 +1,67 @@
+namespace HardTimber;
+
+// One reminder for each running timer, for as long as the game is in the background.
+public sealed partial class PluginSystem
+{
+    private const int HotdogExchangeType = 1;
+    private const int CardExchangeType = 2;
+
+    /// <summary>The rows of the LocalPush table.</summary>
+    private enum Timer
+    {
+        RandomCards = 1,
+        FreeBox,
+        CardExchange,
+        HotdogExchange,
+        Collection,
+    }
+
+    public void HandlePause(bool value)
+    {
+        if (Root.LocalNotifications is not { } notifications)
+            return;
+
+        if (!value)
+        {
+            notifications.CancelAllLocalNotifications();
+            return;
+        }
+
+        if (!Root.UserData.OptionData.Notifi)
+            return;
+
+        foreach (var row in Tables.GetTable<LocalPush>().DataList)
+            notifications.CallNotification(row.idx, Tables.Text(row.title), Tables.Text(row.desc), SecondsLeft((Timer)row.idx));
+    }
+
+    /// <summary>0 or less for a timer that is not running.</summary>
+    private static long SecondsLeft(Timer timer)
+    {
+        var user = Root.UserData;
+        var shop = user.ShopData.randomCardData;
+        return timer switch
+        {
+            Timer.RandomCards when user.StageIdx.Value >= Tables.Gate("shop_random_card") => shop.RCRemainTimeProperty.Value,
+            Timer.FreeBox when user.StageIdx.Value >= Tables.Gate("shop") => shop.FBRemainTimeProperty.Value,
+            Timer.CardExchange => ExchangeSecondsLeft(CardExchangeType),
+            Timer.HotdogExchange => ExchangeSecondsLeft(HotdogExchangeType),
+            Timer.Collection => user.BookData.Select(BookSecondsLeft).Where(seconds => seconds > 0).DefaultIfEmpty().Min(),
+            _ => 0,
+        };
+    }
+
+    private static long ExchangeSecondsLeft(int exchangeType)
+    {
+        if (Root.UserData.ExchangeData.FirstOrDefault(entry => entry.exchangeType == exchangeType) is not { } exchange)
+            return 0;
+
+        var row = Tables.GetTable<CardExchange>().DataList
+            .Find(row => row.reward_idx == exchange.exchangeIdx || row.idx == exchange.exchangeIdx);
+        return row.time - SecondsSince(exchange.StartTime);
+    }
+
+    private static long BookSecondsLeft(BookData entry) =>
+        Tables.GetTable<Collection>().GetData(entry.WorldIdx, entry.Idx).cooltime - SecondsSince(entry.earnItemTime);
+
+    private static long SecondsSince(DateTime time) => (long)(TimeSystem.GetCurTime() - time).TotalSeconds;
+}

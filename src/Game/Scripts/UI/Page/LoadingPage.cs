@@ -1,0 +1,21 @@
+namespace HardTimber;
+
+/// <summary>The page that covers the floor while it is built.</summary>
+[UIPath("UI/Page/PageLoading")]
+public sealed partial class LoadingPage : UIBase
+{
+    public void SetClear(bool isClear)
+    {
+        // TODO: start the look.
+    }
+
+    public void EndLoading()
+    {
+        // TODO: fade out and hide.
+    }
+
+    protected override void Build()
+    {
+        // TODO: the template.
+    }
+}

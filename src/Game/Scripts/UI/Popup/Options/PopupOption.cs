@@ -1,0 +1,11 @@
+namespace HardTimber;
+
+/// <summary>The player's options.</summary>
+[UIPath("UI/Popup/PopupOption")]
+public sealed partial class PopupOption : UIBase
+{
+    protected override void Build()
+    {
+        // TODO: the template.
+    }
+}
