@@ -81,7 +81,7 @@ public sealed class RoomData : RoomColumns, IStaffedRoom, ITwin<EventRoomData>
 
     public void UnEquipManager(int idx) => EquipManager(idx, StaffedRoom.Vacant);
 
-    /// <summary>This room's buffed value, price and speed at a level; null beyond the end of its curve.</summary>
+    /// <summary>This room's buffed value, price and speed at a level; null when its layer has no curve.</summary>
     public StageUpgradeAlreadyData? GetBuffedData(int level)
     {
         var curves = Tables.GetTable<StageUpgrade>();
@@ -99,7 +99,7 @@ public sealed class RoomData : RoomColumns, IStaffedRoom, ITwin<EventRoomData>
     /// <summary>Null when the target is no rise, or lies beyond the curve.</summary>
     private BigInteger? PriceToReach(int target)
     {
-        if (target <= Level)
+        if (target <= Level || target > Tables.GetTable<StageUpgrade>().GetMaxLevel())
             return null;
         BigInteger? price = 0;
         for (int level = Level; level < target && price != null; level++)
