@@ -3,6 +3,9 @@ namespace HardTimber.Tests;
 public sealed class PreferencesTests : IDisposable
 {
     private readonly ServicesFixture device = new();
+    private readonly SimulatedClock clock = new();
+
+    public PreferencesTests() => Host.Clock = clock;
 
     private Preferences Live => device.Services.Preferences;
 
@@ -16,7 +19,7 @@ public sealed class PreferencesTests : IDisposable
         for (int tenth = 1; tenth <= 12; tenth++)
         {
             Live.SetInt("count", tenth);
-            device.Clock.Passed += TimeSpan.FromSeconds(0.1);
+            clock.Pass(0.1);
             device.Services.Tick();
         }
         Assert.Equal(10, OnDisk.GetInt("count"));
@@ -38,7 +41,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("old", OnDisk.GetString("name"));
 
         obstacle.Delete();
-        device.Clock.Passed += TimeSpan.FromSeconds(1);
+        clock.Pass(1);
         device.Services.Tick();
         Assert.Equal("new", OnDisk.GetString("name"));
     }

@@ -112,7 +112,7 @@ public sealed class CurrencyAndRewardTests : PlayerDataTest
         for (int i = 1; i < level; i++)
             Player.GetManagerData(card)!.ManagerLevelUp();
 
-        Device.Clock.Passed += TimeSpan.FromHours(1);
+        Pass(TimeSpan.FromHours(1));
         Player.EarnStackOutReward(card);
 
         Restart();
@@ -128,6 +128,17 @@ public sealed class CurrencyAndRewardTests : PlayerDataTest
         Player.GetMinigamePenalty();
 
         Assert.Equal((20, 2), (Player.MiniCoin.Value, Player.GetManagerData(51001)!.ManagerCount));
+    }
+
+    [Fact]
+    public void DrawsOfTheSameCardMakeOneLine()
+    {
+        Start();
+        int card = VeteranSave.OrdinaryCard;
+        Start(Edition.Phone, TestTables.Of<RandomGroup>($"group,reward_type,reward_idx,reward_value,ratio\n7,2,{card},2,1"));
+
+        var line = Assert.Single(UserDataSystem.DrawCards(7, 10));
+        Assert.Equal((card, 20), (line.ItemIdx, line.ItemCnt));
     }
 
     [Fact]
@@ -160,6 +171,7 @@ public sealed class CurrencyAndRewardTests : PlayerDataTest
         Start();
         var firstQuit = TimeSystem.GetCurTime();
         Player.SaveOnQuit();
+        Restart();
 
         QuitAnHourLater();
         Assert.Equal(firstQuit, Player.GetUserLastLoginTime());
@@ -167,13 +179,13 @@ public sealed class CurrencyAndRewardTests : PlayerDataTest
         QuitAnHourLater();
         Assert.Equal(firstQuit.AddHours(2), Player.GetUserLastLoginTime());
 
-        Device.Clock.Passed += TimeSpan.FromHours(1);
+        Pass(TimeSpan.FromHours(1));
         Player.DeleteOfflineData();
         Assert.Equal(firstQuit.AddHours(3), Player.GetUserLastLoginTime());
 
         void QuitAnHourLater()
         {
-            Device.Clock.Passed += TimeSpan.FromHours(1);
+            Pass(TimeSpan.FromHours(1));
             Player.SaveOnQuit();
             Restart();
         }

@@ -16,7 +16,7 @@ public sealed class EventStateTests : PlayerDataTest
         Restart();
         Assert.Equal(UserDataSystem.RetryRefused, Player.RetryJackpot());
 
-        Device.Clock.Passed += TimeSpan.FromDays(1);
+        Pass(TimeSpan.FromDays(1));
         Assert.True(Player.CheckEnableRetryJackpot());
         Player.ConsumCash(1);
         Assert.False(Player.CheckEnableRetryJackpot());
@@ -33,7 +33,7 @@ public sealed class EventStateTests : PlayerDataTest
 
         int TicketsAfterDays(int days)
         {
-            Device.Clock.Passed += TimeSpan.FromDays(days);
+            Pass(TimeSpan.FromDays(days));
             Restart();
             GameRoot.Instance.ShopSystem.EventPassPremium = true;
             Player.CheckEnableRetryJackpot();

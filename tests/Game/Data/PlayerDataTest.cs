@@ -66,6 +66,12 @@ public abstract class PlayerDataTest : IDisposable
         Load(edition);
     }
 
+    protected void Pass(TimeSpan time)
+    {
+        Device.Clock.SetTo += time;
+        Device.Run(TimeSystem.GetGoogleTime());
+    }
+
     /// <summary>Takes the one error that the test has provoked out of the log.</summary>
     protected string TakeError()
     {

@@ -106,7 +106,10 @@ public sealed partial class UserDataSystem
 
         int count = Tables.Setting("piggy_bank_reward_count");
         var gems = AddPendingReward(() => AddPiggyCash(count));
-        gems.Credit(); // TODO: when the gems have flown to the piggy bank.
+        var centre = Screen.Bounds.Center;
+        var piggyBank = Root.UISystem.GetUI<HUDBottom>()?.GetPiggyPos() ?? centre;
+        UtilityVelnor.GoodsGetEffect(startPos, centre, piggyBank, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX,
+            SaveText.FromAmount(count), gems.Credit);
     }
 
     /// <summary>Tells the subscribers of the stored money again, with 0 and then the unchanged amount.</summary>

@@ -7,7 +7,7 @@ public sealed partial class UserDataSystem
     public void Reset(int paidGems)
     {
         if (TryStoreNewRun(isRebirth: false))
-            LoadSceneReset().MoveNext();
+            Root.StartRoutine(LoadSceneReset());
         else
             Refund(paidGems);
     }
@@ -17,7 +17,7 @@ public sealed partial class UserDataSystem
         if (!TryStoreNewRun(isRebirth: true))
             return;
         Analytics.Milestone("m_reborn", ("count", Rebirth));
-        LoadSceneRebirth().MoveNext();
+        Root.StartRoutine(LoadSceneRebirth());
     }
 
     /// <summary>Stores the new run before anything is torn down, so that after a failure the old one simply goes on.</summary>
@@ -98,9 +98,35 @@ public sealed partial class UserDataSystem
 
     private IEnumerator LoadNewRun(bool isRebirth)
     {
-        // TODO: tear the floor down and rebuild it around the load.
+        Root.UISystem.UnLoadUIAll();
+        Root.UISystem.LockScreen(true, true);
+        Root.TearDownForReload();
         StageData = EvtStageData = null;
+        yield return Wait.EndOfFrame;
+        yield return Wait.Until(InGameBase.Instance.isEmptyScroll);
+
         Load(false);
-        yield break;
+        if (!isRebirth)
+            Root.UISystem.GetUI<HUDBottom>(onLoadWait: ShowBannerInPlaceOf);
+        yield return Root.RebuildAfterReload();
+
+        Root.ShopSystem.VIP = OfferKeys.Vip.Any(BuyInappIds.Contains);
+        if (isRebirth && Root.UISystem.GetUI<LoadingPage>() is { } curtain)
+            ShowEndPageAfter(curtain);
+        Root.EndReload();
+        Save(SaveDataType.All);
+    }
+
+    private static void ShowEndPageAfter(LoadingPage curtain) => curtain.OnEnd = () =>
+    {
+        Root.UISystem.OpenUI<PageEnd>();
+        curtain.OnEnd = null;
+    };
+
+    /// <summary>The first stage has no use for the bottom menu yet.</summary>
+    private static void ShowBannerInPlaceOf(HUDBottom menu)
+    {
+        Root.PluginSystem.ADProp.ShowBannerAD(BannerPosition.BottomCenter);
+        menu.SetActive(false);
     }
 }

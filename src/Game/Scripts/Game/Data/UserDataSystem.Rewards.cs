@@ -106,6 +106,19 @@ public sealed partial class UserDataSystem
         return amount;
     }
 
+    /// <summary>Draws from a box: one line for each card, in the order first drawn.</summary>
+    public static List<PopupGacha.GachaData> DrawCards(int boxIdx, int draws)
+    {
+        var groups = Tables.GetTable<RandomGroup>();
+        return
+        [
+            .. Enumerable.Range(0, Math.Max(draws, 0))
+                .Select(_ => groups.GetData(boxIdx, groups.GetGachaItemByRoomInfo(boxIdx)))
+                .GroupBy(row => row.reward_idx)
+                .Select(same => new PopupGacha.GachaData(same.Key, same.Sum(row => (int)row.reward_value))),
+        ];
+    }
+
     internal bool TakePendingReward(PendingReward reward) => pendingRewards.Remove(reward);
 
     private static bool IsStakeOutCard(int cardIdx) =>
@@ -202,6 +215,11 @@ public sealed partial class UserDataSystem
 
     private void OpenRewardBox(int boxIdx, int draws)
     {
-        // TODO: draw the cards and open the box.
+        PopupGacha.Open(
+            GameRoot.isEventMode ? EventRewardBoxIdx : RewardBoxIdx,
+            DrawCards(boxIdx, draws),
+            moreGacha: popup => popup.MoreOpenGacha(DrawCards(boxIdx, draws)),
+            onLoad: popup => popup.SetRetryType(true, -1),
+            onClose: () => EarnPiggyCash(Screen.Bounds.Center));
     }
 }

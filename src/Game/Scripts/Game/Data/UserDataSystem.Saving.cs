@@ -32,8 +32,7 @@ public sealed partial class UserDataSystem
         bool isRead = false;
         UseDeviceLanguage();
         ShowStoreProblem("str_save_unreadable_desc", () => isRead = true);
-        while (!isRead)
-            yield return null;
+        yield return Wait.Until(() => isRead);
     }
 
     /// <param name="usePrefs">Read the preference texts even on a phone, where a restore has put them.</param>
@@ -144,7 +143,8 @@ public sealed partial class UserDataSystem
 
     private void ShowStoreProblem(string textKey, Action? onClose = null)
     {
-        // TODO: open the message popup.
+        var (title, text) = (Tables.Text("str_save_problem_title"), Tables.Text(textKey, Store.FilePath));
+        Root.UISystem.OpenUI<PopupMessage>(popup => popup.Set(title, text, null, null), onClose);
     }
 
     /// <summary>See <see cref="SaveTogether"/>.</summary>

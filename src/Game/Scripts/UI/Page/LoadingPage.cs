@@ -4,6 +4,9 @@ namespace HardTimber;
 [UIPath("UI/Page/PageLoading")]
 public sealed partial class LoadingPage : UIBase
 {
+    /// <summary>Runs when the page has faded out.</summary>
+    public Action? OnEnd { get; set; }
+
     public void SetClear(bool isClear)
     {
         // TODO: start the look.

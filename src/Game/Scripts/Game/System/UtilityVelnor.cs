@@ -1,0 +1,9 @@
+namespace HardTimber;
+
+/// <summary>Goods that fly to their place on the HUD.</summary>
+public static partial class UtilityVelnor
+{
+    // TODO: fly the icon, and call back when it lands.
+    public static void GoodsGetEffect(Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, int goodsType,
+        int goodsIdx, string goodsCnt, Action? OnEnd, float delay = 0, string viewText = "") => OnEnd?.Invoke();
+}
