@@ -30,21 +30,26 @@ public sealed class HouseAds : IAds
 
     private sealed class Card(HouseAds ads, bool isRewarded) : IFullScreenAd
     {
+        private bool isLoading;
         private bool isLoaded;
 
         public event Action<AdEvent>? Reported;
 
         public bool IsReady(string unitId) => isLoaded;
 
-        public void Load(string unitId) => ads.answers.Post(() =>
+        public void Load(string unitId)
         {
-            // Two loads in flight must not announce two ads.
-            if (isLoaded)
+            // Two loads in flight would announce two ads, and a waiting request would show both.
+            if (isLoading)
                 return;
 
-            isLoaded = true;
-            Reported?.Invoke(AdEvent.Loaded);
-        });
+            isLoading = true;
+            ads.answers.Post(() =>
+            {
+                (isLoading, isLoaded) = (false, true);
+                Reported?.Invoke(AdEvent.Loaded);
+            });
+        }
 
         public void Show(string unitId)
         {

@@ -3,9 +3,6 @@ namespace HardTimber;
 // One reminder for each running timer, for as long as the game is in the background.
 public sealed partial class PluginSystem
 {
-    private const int HotdogExchangeType = 1;
-    private const int CardExchangeType = 2;
-
     /// <summary>The rows of the LocalPush table.</summary>
     private enum Timer
     {
@@ -43,8 +40,8 @@ public sealed partial class PluginSystem
         {
             Timer.RandomCards when user.StageIdx.Value >= Tables.Gate("shop_random_card") => shop.RCRemainTimeProperty.Value,
             Timer.FreeBox when user.StageIdx.Value >= Tables.Gate("shop") => shop.FBRemainTimeProperty.Value,
-            Timer.CardExchange => ExchangeSecondsLeft(CardExchangeType),
-            Timer.HotdogExchange => ExchangeSecondsLeft(HotdogExchangeType),
+            Timer.CardExchange => ExchangeSecondsLeft(ExchangeData.CardExchange),
+            Timer.HotdogExchange => ExchangeSecondsLeft(ExchangeData.HotdogExchange),
             Timer.Collection => user.BookData.Select(BookSecondsLeft).Where(seconds => seconds > 0).DefaultIfEmpty().Min(),
             _ => 0,
         };

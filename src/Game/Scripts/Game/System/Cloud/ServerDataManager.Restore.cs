@@ -86,6 +86,7 @@ public sealed partial class ServerDataManager
 
         KeepVip();
         KeepPasses();
+        user.Save(SaveDataType.UserData);
         Root.EndReload();
     }
 

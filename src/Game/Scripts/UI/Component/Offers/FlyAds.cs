@@ -5,7 +5,7 @@ public sealed partial class FlyAds : Component
 {
     public void Show()
     {
-        // TODO: cross the screen.
+        SetActive(true); // TODO: cross the screen.
     }
 
     // TODO: the template.
