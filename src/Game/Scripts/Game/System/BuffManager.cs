@@ -36,4 +36,6 @@ public sealed partial class BuffManager
 
     // TODO: read the player's abilities.
     public int GetAbilityBuffValue(int type) => type is AbilityEffect.FlyOfferMoney or AbilityEffect.OfflineIncome ? 100 : 0;
+
+    public Config.buffInfo GetCardBuff(int cardIdx, int cardLv) => default; // TODO: the effect at that level.
 }

@@ -6,4 +6,6 @@ public static partial class UtilityVelnor
     // TODO: fly the icon, and call back when it lands.
     public static void GoodsGetEffect(Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, int goodsType,
         int goodsIdx, string goodsCnt, Action? OnEnd, float delay = 0, string viewText = "") => OnEnd?.Invoke();
+
+    public static bool IsRebirthManagerType(int type) => false; // TODO: the types with a rebirth bonus.
 }
