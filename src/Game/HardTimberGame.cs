@@ -17,7 +17,7 @@ public static class HardTimberGame
     public static void Start(Services services)
     {
         Services.Current = services;
-        // TODO: build the root under Scene.Root.
+        GameRoot.Instance.Boot();
     }
 
     /// <summary>One frame, <paramref name="seconds"/> of real time after the last. Call it now and then while paused too.</summary>

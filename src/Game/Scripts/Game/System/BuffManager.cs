@@ -1,41 +1,103 @@
+using static HardTimber.Config;
+
 namespace HardTimber;
 
-/// <summary>The buffs of every room, and the booster.</summary>
+/// <summary>Gathers every multiplier of the floor into a list for each room, and applies it to that room's levels.</summary>
 public sealed partial class BuffManager
 {
+    /// <summary>The percentage that changes nothing.</summary>
+    private const int Neutral = 100;
+
+    private readonly Dictionary<int, List<buffInfo>> buffs = [];
+
+    /// <summary>The cards on each room's stands.</summary>
+    private readonly Dictionary<int, List<int>> managers = [];
+
+    private static GameRoot Root => GameRoot.Instance;
+    private static UserDataSystem Player => Root.UserData;
+    private static IEnumerable<int> RoomsOfStage => Player.CurStageData?.RoomState.Keys ?? Enumerable.Empty<int>();
+
+    /// <summary>Builds the lists of the running stage, and settles a boost that was left running.</summary>
     public void Init()
     {
-        // TODO: build every room's officer and buff lists.
+        if (Player.StageData == null)
+            return;
+
+        SettleBoost();
+        buffs.Clear();
+        managers.Clear();
+        foreach (int roomIdx in RoomsOfStage)
+            RefreshManager(roomIdx);
+        if (GameRoot.isEventMode)
+            managers[Player.EvtRouletteData.RouletteIdx] = [.. Player.EvtRouletteData.Officers()];
     }
 
     public void CalculateBuffData(int roomIdx)
     {
-        // TODO: rebuild the room's buff list.
+        if (Tables.GetTable<RoomInfo>().GetData(roomIdx).type == ROULETTE_TYPE)
+            return;
+
+        List<buffInfo> list = [.. StageWideBuffs(), GetAbilityBuffForRoom(roomIdx), .. OfficerBuffs(roomIdx)];
+        list.RemoveAll(buff => buff.buffType == E_BUFFTYPE.None);
+        buffs[roomIdx] = list;
     }
 
+    /// <summary>Reads the room's stands again, then rebuilds its list.</summary>
     public void RefreshManager(int roomIdx)
     {
-        // TODO: rebuild the room's officer list, then its buffs.
+        managers[roomIdx] = [.. GameRoot.RoomData(roomIdx)?.Officers() ?? []];
+        CalculateBuffData(roomIdx);
     }
 
     public void RefreshAllBuffs()
     {
-        // TODO: rebuild the buff list of every room.
+        foreach (int roomIdx in RoomsOfStage)
+            CalculateBuffData(roomIdx);
     }
 
-    public void RefreshBoostRemainTime()
+    /// <summary>Applies the room's buffs to the level in place.</summary>
+    public StageUpgradeAlreadyData GetBuffValue(int roomIdx, StageUpgradeAlreadyData UpgradeData) =>
+        buffs.TryGetValue(roomIdx, out var list) ? Apply(list, roomIdx, UpgradeData) : UpgradeData;
+
+    /// <summary>The level as it would be without officers.</summary>
+    public StageUpgradeAlreadyData GetBuffValueExceptCard(int roomIdx, StageUpgradeAlreadyData UpgradeData) =>
+        Apply(StageWideBuffs(), roomIdx, UpgradeData);
+
+    /// <summary>The event's roulette room knows only its officers' own buffs.</summary>
+    public StageUpgradeAlreadyData GetRouletteBuffData(int roomIdx, StageUpgradeAlreadyData UpgradeData) =>
+        Apply([.. Player.EvtRouletteData.Officers().Select(card => GetEquipCardBuff(roomIdx, card))], roomIdx, UpgradeData);
+
+    // Each step truncates, so the order of the list is part of the rule.
+    private static StageUpgradeAlreadyData Apply(List<buffInfo> list, int roomIdx, StageUpgradeAlreadyData level)
     {
-        // TODO: set the seconds of boost that are left.
+        foreach (var (kind, percent) in list)
+        {
+            if (kind == E_BUFFTYPE.Increase_Value)
+                level.ObjectValue = level.ObjectValue * percent / Neutral;
+            else if (kind is E_BUFFTYPE.Decrease_Price or E_BUFFTYPE.Increase_Price)
+                level.UpgradePrice = level.UpgradePrice * percent / Neutral;
+            else if (kind == E_BUFFTYPE.Decrease_Cooltime)
+                level.ProductionSpeed = level.ProductionSpeed * percent / Neutral;
+        }
+        level.ProductionSpeed = MathF.Max(level.ProductionSpeed, Tables.GetTable<RoomInfo>().GetData(roomIdx).min_speed);
+        return level;
     }
 
-    // TODO: apply the room's buffs.
-    public StageUpgradeAlreadyData GetBuffValue(int roomIdx, StageUpgradeAlreadyData data) => data;
+    private List<buffInfo> StageWideBuffs() =>
+        GameRoot.isEventMode ? [GetBoostBuff()] : [GetStageClearBuff(), GetStageClearPriceBuff(), GetBoostBuff()];
 
-    // TODO: apply the buffs of the roulette's officers.
-    public StageUpgradeAlreadyData GetRouletteBuffData(int roomIdx, StageUpgradeAlreadyData data) => data;
+    private IEnumerable<buffInfo> OfficerBuffs(int roomIdx)
+    {
+        if (!managers.TryGetValue(roomIdx, out var cards))
+            yield break;
 
-    // TODO: read the player's abilities.
-    public int GetAbilityBuffValue(int type) => type is AbilityEffect.FlyOfferMoney or AbilityEffect.OfflineIncome ? 100 : 0;
-
-    public Config.buffInfo GetCardBuff(int cardIdx, int cardLv) => default; // TODO: the effect at that level.
+        foreach (int card in cards)
+        {
+            yield return GetEquipCardBuff(roomIdx, card);
+            yield return GetEquipCardSpecialBuff(roomIdx, card);
+            yield return GetRebirthBuff(CardOf(card).type);
+        }
+        yield return GetEquipCardSetBuff(roomIdx, cards, 0);
+        yield return GetEquipCardSetBuff(roomIdx, cards, 1);
+    }
 }

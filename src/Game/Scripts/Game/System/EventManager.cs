@@ -9,4 +9,12 @@ public sealed partial class EventManager
     }
 
     public int current_opend_event_idx { get; private set; } = -1; // TODO: the open season.
+
+    public void Update()
+    {
+        // TODO: the frame tick.
+    }
+
+    // TODO: whether the open season has begun.
+    public bool isStartEvent => false;
 }

@@ -37,4 +37,19 @@ public sealed partial class GameNotificationSystem
     {
         // TODO: recompute the passive red dots of the category.
     }
+
+    public void AddOnceNotification(NotificationCategory category)
+    {
+        // TODO: set the red dot.
+    }
+
+    public void RemoveOnceNotification(NotificationCategory category)
+    {
+        // TODO: clear the red dot.
+    }
+
+    public void RefreshComponent()
+    {
+        // TODO: redraw the badges.
+    }
 }

@@ -12,4 +12,14 @@ public sealed partial class QuestSystem
     {
         // TODO: drop the progress subscriptions.
     }
+
+    public void Update()
+    {
+        // TODO: the frame tick.
+    }
+
+    public void ClearStage(int stageIdx)
+    {
+        // TODO: make the new stage's quests.
+    }
 }

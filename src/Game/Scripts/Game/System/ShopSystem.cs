@@ -21,4 +21,39 @@ public sealed partial class ShopSystem
     {
         // TODO: count a watched ad toward the VIP offer.
     }
+
+    public void Update()
+    {
+        // TODO: the frame tick.
+    }
+
+    public void Init()
+    {
+        // TODO: set the shop up.
+    }
+
+    public void StartEvent()
+    {
+        // TODO: begin a season's shop.
+    }
+
+    public void ChangeEventMode()
+    {
+        // TODO: follow the running stage.
+    }
+
+    public void AssignPackage(int stageIdx)
+    {
+        // TODO: make the stage's offers.
+    }
+
+    public void CheckEventPackage(int level)
+    {
+        // TODO: make the offers of a ladder level.
+    }
+
+    public void CheckEventPackageForRoulette(int level)
+    {
+        // TODO: make the offers of a roulette level.
+    }
 }

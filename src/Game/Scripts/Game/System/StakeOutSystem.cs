@@ -12,4 +12,14 @@ public sealed partial class StakeOutSystem
     {
         // TODO: have the officers of that card, or all for -1, read their data again.
     }
+
+    public void Update()
+    {
+        // TODO: the frame tick.
+    }
+
+    public void SetReloadReady()
+    {
+        // TODO: stop until the next Init.
+    }
 }

@@ -8,6 +8,13 @@ public static partial class Kit
     /// <summary>The middle of the space that the currency bar leaves free.</summary>
     private const float PopupCentreY = -30;
 
+    /// <summary>Makes a button close the screen, as its close button does.</summary>
+    public static T Closing<T>(this T button, UIBase screen) where T : Button
+    {
+        button.Clicked += screen.Hide;
+        return button;
+    }
+
     extension(UIBase screen)
     {
         /// <summary>Makes the screen a dialog around a column of content, with its close button bound.</summary>

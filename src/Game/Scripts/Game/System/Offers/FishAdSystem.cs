@@ -37,7 +37,7 @@ public sealed class FishAdSystem
 
     public void CalculateCoolTimeByAbility() =>
         fish_ads_cooltime = Tables.Setting("ads_fish_cooltime")
-            - Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FishOfferCoolTime);
+            - Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FishOfferCoolTime).buffValue;
 
     public void ChangeStageIdx(int idx)
     {
@@ -51,7 +51,7 @@ public sealed class FishAdSystem
     public void SetRewardCount()
     {
         Current.fish_cnt = Rng.Range(fish_ads_count_min, fish_ads_count_max + 1)
-            + Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FishOfferCount);
+            + Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FishOfferCount).buffValue;
         Root.UserData.Save(SaveDataType.FreeFishData.ForRunningStage());
         ChangeMode();
     }

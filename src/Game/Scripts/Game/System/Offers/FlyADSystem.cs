@@ -57,7 +57,7 @@ public sealed class FlyADSystem
 
     public void CalculateCoolTimeByAbility() =>
         fly_ads_cooltime = Tables.Setting("fly_ads_cooltime")
-            - Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FlyOfferCoolTime);
+            - Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FlyOfferCoolTime).buffValue;
 
     public void SetEnabled(bool value)
     {
@@ -145,6 +145,6 @@ public sealed class FlyADSystem
     {
         rewardType = (int)type;
         rewardIdx = idx;
-        rewardCnt = count * Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FlyOfferMoney) / 100;
+        rewardCnt = count * Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FlyOfferMoney).buffValue / 100;
     }
 }

@@ -1,20 +1,43 @@
 namespace HardTimber;
 
-/// <summary>A message that hides by itself.</summary>
+/// <summary>A short message over everything that goes away by itself.</summary>
 [UIPath("UI/Popup/Toast")]
 public sealed partial class ToastMessagePopup : UIBase
 {
+    private Label Title = null!;
+    private Label Context = null!;
+    private float timeDelta;
+    private float hideTime;
+    private bool bShowCommand;
+
     /// <summary>Shows a text without a title.</summary>
-    public static void Open(string textKey, float seconds = 2) =>
-        GameRoot.Instance.UISystem.OpenUI<ToastMessagePopup>(toast => toast.SetData("", Tables.Text(textKey), seconds));
+    public static void Open(string textKey, float seconds = 2) => Open("", textKey, seconds);
+
+    public static void Open(string titleKey, string textKey, float seconds = 2) =>
+        GameRoot.Instance.UISystem.OpenUI<ToastMessagePopup>(toast => toast.SetData(Tables.Text(titleKey), Tables.Text(textKey), seconds));
 
     public void SetData(string title, string context, float showDuration)
     {
-        // TODO: show the texts for that long.
+        Title.SetActive(!string.IsNullOrEmpty(title));
+        (Title.Text, Context.Text, hideTime) = (title, context, showDuration);
     }
 
-    protected override void Build()
+    public override void Show()
     {
-        // TODO: the template.
+        base.Show();
+        if (Node.IsActive)
+            ShowImediately();
+        bShowCommand = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!bShowCommand)
+            return;
+        timeDelta += Time.Delta;
+        if (timeDelta <= hideTime)
+            return;
+        (timeDelta, bShowCommand) = (0, false);
+        Hide();
     }
 }

@@ -1,0 +1,6 @@
+namespace HardTimber;
+
+/// <summary>The event stage's room that earns roulette coins.</summary>
+public sealed partial class Event_Roulette : Component
+{
+}

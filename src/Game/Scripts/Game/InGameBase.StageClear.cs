@@ -1,0 +1,96 @@
+using static HardTimber.GameNotificationSystem;
+
+namespace HardTimber;
+
+// Moving on from one normal stage to another.
+public sealed partial class InGameBase
+{
+    private const int LastFunnelStage = 8;
+    private const int FirstUploadedStage = 4;
+    private const int MiniGameStage = 2;
+    private const int MiniGameCardIdx = 51001;
+
+    /// <summary>Goes to the next stage. False when there is none, or on the event stage.</summary>
+    public bool ClearGame()
+    {
+        if (GameRoot.isEventMode)
+            return false;
+
+        Root.PluginSystem.ADProp.HideBannerAD();
+        UI.GetUI<HUDBottom>()?.SetActive(true);
+        int next = Stages.GetNextStageIdx(Player.StageIdx.Value);
+        if (next < 0)
+            return false;
+
+        LeaveStage();
+        ReportClear(Player.StageIdx.Value);
+        using (Player.SaveTogether())
+        {
+            if (next == MiniGameStage && Player.GetManagerData(MiniGameCardIdx) == null)
+                Player.SetReward((int)Config.RewardType.Card, MiniGameCardIdx, 1);
+            BeginStage(next);
+        }
+        if (next >= FirstUploadedStage)
+            ServerDataManager.Instance.SaveDataToServer();
+        BuildStage();
+        return true;
+    }
+
+    /// <summary>The developer's jump. A negative stage leaves the floor empty.</summary>
+    public void GoToStage(int idx)
+    {
+        LeaveStage();
+        if (idx < 0)
+            return;
+        BeginStage(idx);
+        BuildStage();
+    }
+
+    private static void ReportClear(int stage)
+    {
+        Analytics.StageMetric("m_stage_clear", ("count", $"{Player.QuestData.Count(quest => quest.ReceviedReward)}"));
+        if (stage <= LastFunnelStage)
+            Analytics.Milestone($"m_funnel_stage{stage}_clear");
+    }
+
+    private static void BeginStage(int idx)
+    {
+        // A game killed half-way must not wake up on the new stage with the old rooms.
+        using var batch = Player.SaveTogether();
+        Player.StageIdx.Value = idx;
+        Player.Money.Value = Player.StoreMoney.Value = Player.UIMoney.Value = 0;
+        Player.StageData = InitData(idx);
+        Root.BuffManager.Init();
+        Root.QuestSystem.ClearStage(idx);
+        Root.ShopSystem.AssignPackage(idx);
+        Root.NotificationSystem.CheckNotification(NotificationCategory.All);
+        RefreshStagePanels();
+        UI.GetUI<HUDRight>()?.RefreshBtn();
+        Player.Save(SaveDataType.All);
+    }
+
+    private static void RefreshStagePanels()
+    {
+        UI.GetUI<HUDQuest>()?.Init();
+        UI.GetUI<HUDBottom>()?.SetButtons();
+        UI.GetUI<HUDLeft>()?.Init();
+    }
+
+    private void LeaveStage()
+    {
+        ClearFloor();
+        Root.StakeOutSystem.SetReloadReady();
+    }
+
+    private void BuildStage()
+    {
+        LoadGame();
+        StartRoutine(LoadNextStage());
+    }
+
+    private IEnumerator LoadNextStage()
+    {
+        yield return Wait.Until(() => loadResourceComplete);
+        Root.StakeOutSystem.Init();
+    }
+}

@@ -1,0 +1,6 @@
+namespace HardTimber;
+
+/// <summary>A reward icon in flight.</summary>
+public sealed partial class GoodsEffect : Component
+{
+}
