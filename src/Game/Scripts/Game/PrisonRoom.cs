@@ -3,6 +3,14 @@ namespace HardTimber;
 /// <summary>One room on the floor.</summary>
 public sealed partial class PrisonRoom : Component
 {
+    public enum E_DIR
+    {
+        E_LEFT = 1,
+        E_RIGHT = -1,
+    }
+
+    public ReactiveProperty<E_DIR> RoomDir { get; } = new(E_DIR.E_LEFT); // TODO: follow the room's side.
+
     public void RefreshRoomLevel(bool isMax)
     {
         // TODO: apply the current level again.

@@ -17,4 +17,6 @@ public sealed partial class EventManager
 
     // TODO: whether the open season has begun.
     public bool isStartEvent => false;
+    /// <summary>The theme of the open season; 0 between seasons.</summary>
+    public int OpenTheme => Tables.GetTable<EventInfo>().GetData(current_opend_event_idx).theme;
 }

@@ -3,6 +3,8 @@ namespace HardTimber;
 /// <summary>The rules of the shop and its offers.</summary>
 public sealed partial class ShopSystem
 {
+    public const int FreeDailyPackageIdx = 80001;
+
     public bool VIP { get; set; }
     public bool EventPass { get; set; }
     public bool EventPassPremium { get; set; }
