@@ -1,6 +1,6 @@
 namespace HardTimber.Platform;
 
-/// <summary>Keeps a second copy of the game off a data folder. The system frees it when the process ends, however it ends.</summary>
+/// <summary>Keeps a second copy of the game off a data folder. The system frees it however the process ends.</summary>
 public sealed class DataFolderLock : IDisposable
 {
     private readonly FileStream file;

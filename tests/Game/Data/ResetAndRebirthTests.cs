@@ -12,7 +12,8 @@ public sealed class ResetAndRebirthTests : PlayerDataTest
 
     private static readonly string[] KeptByRebirth =
     [
-        "Hotdog", "MiniCoin", "PiggyCash", "IAPPoint", "TowerStep", "InAppCount", "QuestRewardCnt", "AccQuestRewardCnt", "ADRewardCnt",
+        "Hotdog", "MiniCoin", "PiggyCash", "IAPPoint", "TowerStep", "InAppCount", "QuestRewardCnt", "AccQuestRewardCnt",
+        "ADRewardCnt",
     ];
 
     [Theory]
@@ -30,8 +31,8 @@ public sealed class ResetAndRebirthTests : PlayerDataTest
         foreach (string key in veteran.Keys.Where(key => IsFamilyKept(key, isRebirth)))
             expected[key] = veteran[key];
         expected["PC_userData"] = UserAfter(expected["PC_userData"], veteran["PC_userData"], isRebirth);
-        if (isRebirth)
-            expected["PC_managerData"] = SaveJson.Write(new PCDataCollection<ManagerData>([Player.GetManagerData(VeteranSave.StakeOutCard)!]));
+        List<ManagerData> keptCards = isRebirth ? [Player.GetManagerData(VeteranSave.StakeOutCard)!] : [];
+        expected["PC_managerData"] = SaveJson.Write(new PCDataCollection<ManagerData>(keptCards));
 
         Assert.True(Player.TryStoreNewRun(isRebirth));
         Player.SaveOnQuit();

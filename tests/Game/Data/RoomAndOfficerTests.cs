@@ -77,7 +77,8 @@ public sealed class RoomAndOfficerTests : PlayerDataTest
     [InlineData(false, 10)]
     public void ARoomRunsByItselfWithEnoughOfficersOfTheLevel(bool isAuto, params int[] levels)
     {
-        StartFloor(TestTables.Of<StageInfo>($"idx,layer,object_idx,card_level,card_count\n1,1,{Entrance},1,1\n1,2,{Saw},3,2\n1,3,{Bus},1,1"));
+        StartFloor(TestTables.Of<StageInfo>(
+            $"idx,layer,object_idx,card_level,card_count\n1,1,{Entrance},1,1\n1,2,{Saw},3,2\n1,3,{Bus},1,1"));
         foreach (int card in Hire(levels))
             Player.EquipManager(Saw, card);
 

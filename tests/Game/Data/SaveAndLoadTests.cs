@@ -41,18 +41,22 @@ public sealed class SaveAndLoadTests : PlayerDataTest
     {
         Start();
         var rows = new SaveRows { managerData = [new() { ManagerIdx = 5, ManagerLv = 2, earnItemTime = new DateTime(77) }] };
-        Assert.Equal("""{"data":[{"ManagerIdx":5,"ManagerCount":0,"ManagerLv":2,"earnItemTime":77}]}""", JsonOf("PC_managerData"));
+        Assert.Equal("""{"data":[{"ManagerIdx":5,"ManagerCount":0,"ManagerLv":2,"earnItemTime":77}]}""",
+            JsonOf("PC_managerData"));
         Assert.Equal("""{"data":[]}""", JsonOf("PC_eventPackageData"));
         Assert.Equal("""{"fish_cnt":0,"last_view_time":0}""", JsonOf("PC_eventFreeFishData"));
 
         using var database = new SQLiteConnection(DatabasePath);
-        string[] Columns(string table, string what) => [.. database.QueryScalars<string>($"SELECT {what} FROM pragma_table_info(?)", table)];
+        string[] Columns(string table, string what) =>
+            [.. database.QueryScalars<string>($"SELECT {what} FROM pragma_table_info(?)", table)];
         Assert.Equal(22, database.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master"));
-        Assert.Equal(["RoomIndex", "IsOpend", "SlotCount", "Level", "Manager", "Manager2", "Manager3"], Columns("EventRoomData", "name"));
+        Assert.Equal(["RoomIndex", "IsOpend", "SlotCount", "Level", "Manager", "Manager2", "Manager3"],
+            Columns("EventRoomData", "name"));
         Assert.Equal(["integer", "varchar", "integer"], Columns("QuestData", "lower(type)"));
         Assert.Equal(["integer", "bigint"], Columns("FreeFishData", "lower(type)"));
         Assert.Equal(35, Columns("UserData", "name").Length);
-        Assert.Equal(Columns("UserData", "name"), JsonElement.Parse(JsonOf("PC_userData")).EnumerateObject().Select(member => member.Name));
+        Assert.Equal(Columns("UserData", "name"),
+            JsonElement.Parse(JsonOf("PC_userData")).EnumerateObject().Select(member => member.Name));
 
         string JsonOf(string key) => SaveFamily.All.Single(family => family.Key == key).ToJson(rows);
     }
@@ -107,14 +111,14 @@ public sealed class SaveAndLoadTests : PlayerDataTest
         Restart(_ =>
         {
             RunSql("DROP TABLE UserData");
-            RunSql("CREATE TABLE UserData (Money varchar, QuestActiveOrder varchar, Tutorial varchar, GameNotifications varchar)");
+            RunSql("CREATE TABLE UserData (Money text, QuestActiveOrder text, Tutorial text, GameNotifications text)");
             RunSql("INSERT INTO UserData VALUES ('12', '7;x;9;10', 'One;One;Two', 'NewPackage;3;newpackage;Nonsense')");
         });
 
         Assert.Equal((12, 0), ((int)Player.Money.Value, (int)Player.StoreMoney.Value));
         Assert.Equal([7, 0, 9], Player.QuestActiveOrders);
         Assert.Equal(["One", "Two"], Player.Tutorial);
-        Assert.Equal(GameNotificationSystem.NotificationCategory.NewPackage, Assert.Single(Player.GameNotifications).Category);
+        Assert.Equal(["NewPackage"], Player.GameNotifications.Select(dot => dot.Category.ToString()));
     }
 
     [Theory]

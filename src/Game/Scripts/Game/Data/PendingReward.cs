@@ -1,6 +1,6 @@
 namespace HardTimber;
 
-/// <summary>Goods that are paid for and wait for an animation to end. See <see cref="UserDataSystem.AddPendingReward"/>.</summary>
+/// <summary>Goods that wait for an animation to end. See <see cref="UserDataSystem.AddPendingReward"/>.</summary>
 public sealed class PendingReward
 {
     private readonly UserDataSystem player;

@@ -5,7 +5,7 @@ namespace HardTimber;
 // Earning and spending. Nothing here tests the balance: callers do, and tell the player about a shortfall themselves.
 public sealed partial class UserDataSystem
 {
-    /// <summary>The bus's load. It stays part of the stored money until the bus is back, so quitting mid-ride loses nothing.</summary>
+    /// <summary>The bus's load. It stays in the stored money until the bus is back, so quitting mid-ride loses nothing.</summary>
     public BigInteger InBusMoney { get; set; }
 
     public void EarnMoney(BigInteger value)
@@ -142,7 +142,7 @@ public sealed partial class UserDataSystem
         UICash.Value = Cash.Value;
     }
 
-    /// <summary>Takes up the normal stage's amounts. Clear the event flag first, or they are written into the event's row.</summary>
+    /// <summary>Takes up the normal stage's amounts. Clear the event flag first, or they land in the event's row.</summary>
     public void SyncNormalCurrencyData()
     {
         TakeUpAmounts(Rows.userData.Money, Rows.userData.StoreMoney, Rows.userData.Hotdog);

@@ -19,6 +19,8 @@ public sealed partial class UserDataSystem
 
     private static int RetryGemCost => Tables.Setting("jackpot_retry_gem_cost");
 
+    private static int DailyTickets => Tables.GetTable<EventPass>().GetData(DailyTicketPassRow).reward_value[0];
+
     private ItemData JackpotTickets =>
         FindItem(isEvent: true, Config.JACKPOT_TICKET) ?? GrantItem(isEvent: true, Config.JACKPOT_TICKET, 0);
 
@@ -68,7 +70,7 @@ public sealed partial class UserDataSystem
 
         // The first check only starts the clock: the pass came with that day's tickets.
         if (row.TicketEarnTime != default)
-            GrantItem(isEvent: true, Config.JACKPOT_TICKET, Tables.GetTable<EventPass>().GetData(DailyTicketPassRow).reward_value[0]);
+            GrantItem(isEvent: true, Config.JACKPOT_TICKET, DailyTickets);
         row.TicketEarnTime = NextMidnight();
         Save(SaveDataType.EventUserData);
     }

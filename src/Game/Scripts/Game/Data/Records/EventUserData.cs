@@ -25,7 +25,7 @@ public sealed class EventUserData : SaveRecord
     public DateTime ResetRetryCntTime { get; set; }
     public int InUseBoostToken { get; set; }
 
-    /// <summary>Ends the season, keeping only the booster token. Saving copies the live values in, so clear those first.</summary>
+    /// <summary>Keeps only the booster token. Saving copies the live values in, so clear those first.</summary>
     public void Clear()
     {
         Money = StoreMoney = RouletteCoin = MainEventQuestValue = "0";

@@ -59,7 +59,7 @@ public sealed class RoomData : RoomColumns, IStaffedRoom, ITwin<EventRoomData>
         SaveRooms();
     }
 
-    /// <summary>Buys every level up to <paramref name="nextLevel"/> (one level when negative), or says that money is short.</summary>
+    /// <summary>Buys every level up to the given one (one level when negative), or says that money is short.</summary>
     public void IncreaseLevel(int nextLevel)
     {
         int target = nextLevel < 0 ? Level + 1 : nextLevel;

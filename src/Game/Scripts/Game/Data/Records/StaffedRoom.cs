@@ -27,8 +27,6 @@ public static class StaffedRoom
     /// <summary>What an empty stand holds. Any card index of 0 or less counts as empty.</summary>
     public const int Vacant = -1;
 
-    private const float ToastSeconds = 2;
-
     /// <summary>The card on stand 1 or 2; every other number means stand 3.</summary>
     public static ReactiveProperty<int> Stand(this IStaffedRoom room, int idx) => idx switch
     {
@@ -69,10 +67,7 @@ public static class StaffedRoom
         if (canPay)
             player.ConsumMoney(price);
         else
-            GameRoot.Instance.UISystem.OpenUI<ToastMessagePopup>(SayMoneyIsShort);
+            ToastMessagePopup.Open("str_toast_title_nomoney", "str_toast_desc_nomoney");
         return canPay;
     }
-
-    private static void SayMoneyIsShort(ToastMessagePopup toast) =>
-        toast.SetData(Tables.Text("str_toast_title_nomoney"), Tables.Text("str_toast_desc_nomoney"), ToastSeconds);
 }

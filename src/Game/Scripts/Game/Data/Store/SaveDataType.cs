@@ -37,7 +37,7 @@ public static class SaveDataTypeExtension
 {
     public static bool IsEvent(this SaveDataType type) => type >= SaveDataType.EventAll;
 
-    /// <summary>The twin of a normal family on the event stage. Options, book and abilities are shared and stay themselves.</summary>
+    /// <summary>The twin of a normal family on the event stage. Options, book and abilities have none.</summary>
     public static SaveDataType ForStage(this SaveDataType type, bool isEvent) => type switch
     {
         <= SaveDataType.RandomCardData when isEvent => type + (int)SaveDataType.EventAll,

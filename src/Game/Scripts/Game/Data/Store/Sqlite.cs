@@ -19,7 +19,7 @@ public sealed class Sqlite : IDisposable
     public Sqlite(string path)
     {
         RefuseCutFile(path);
-        dbNewConnection = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
+        dbNewConnection = new(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
         try
         {
             string verdict = dbNewConnection.ExecuteScalar<string>("PRAGMA quick_check");

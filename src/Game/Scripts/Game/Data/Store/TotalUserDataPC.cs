@@ -9,7 +9,7 @@ internal sealed record TotalUserDataPC(List<string?>? keys, List<string?>? value
     public static TotalUserDataPC Of(Func<SaveFamily, string> textOf) =>
         new([.. SaveFamily.All.Select(family => family.Key)], [.. SaveFamily.All.Select(textOf)]);
 
-    /// <summary>The text of each family that is carried, by key. Throws unless every key is a family's and has one text.</summary>
+    /// <summary>The carried texts, by key. Throws unless every key is a family's and has one text.</summary>
     public Dictionary<string, string> ToTexts()
     {
         if (keys == null || keys.Count != values?.Count)
