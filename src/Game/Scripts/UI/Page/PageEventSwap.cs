@@ -15,6 +15,8 @@ public sealed partial class PageEventSwap : UIBase
     private Image Main = null!;
     private Image BG1 = null!;
     private Image BG2 = null!;
+    private Image road = null!;
+    private Label destination = null!;
     private RigPlayer bus = null!;
     private int curEvent = -1;
 
@@ -34,6 +36,7 @@ public sealed partial class PageEventSwap : UIBase
         int season = open < 0 ? GameRoot.Instance.UserData.EventIdx.Value : open;
         if (season != curEvent)
             DressFor(season);
+        destination.Text = Tables.Text(GameRoot.isEventMode ? "str_swap_home" : Tables.GetTable<EventInfo>().GetData(season).name);
         base.OnShowBefore();
     }
 
@@ -62,6 +65,7 @@ public sealed partial class PageEventSwap : UIBase
         BG2.Sprite = Backdrop(look.back2, "Color2");
         Deco1.ForEach(image => image.Sprite = Backdrop(look.deco1, "Sub_00"));
         Deco2.ForEach(image => image.Sprite = Backdrop(look.deco2, "Sub_01"));
+        road.Sprite = Art.Sprite($"Road{info.theme:D2}");
         bus.Rig = Art.Rig($"Bus{info.theme:D2}");
         bus.Play($"Bus{info.theme:D2}_Run1");
         curEvent = season;
