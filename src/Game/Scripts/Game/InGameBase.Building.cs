@@ -157,7 +157,7 @@ public sealed partial class InGameBase
 
     private void ArrangeRooms()
     {
-        roomList.Sort((first, second) => first.m_realOrder.CompareTo(second.m_realOrder));
+        roomList.Sort((first, second) => first.GetRealOrder().CompareTo(second.GetRealOrder()));
         for (int i = roomList.Count - 1; i >= 0; i--)
         {
             roomList[i].ReOrder(i);

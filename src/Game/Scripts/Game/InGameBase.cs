@@ -48,11 +48,11 @@ public sealed partial class InGameBase : Singleton<InGameBase>
 
     public PrisonRoom? GetPrisonRoomByType(Config.E_ROOMTYPE type) => roomList.Find(room => room.GetRoomType() == type);
 
-    public Event_Roulette? GetRoulette() => LastRoom?.rouletteObj;
+    public Event_Roulette? GetRoulette() => LastRoom?.GetRoulette();
 
     public RouletteObject? GetIngameRoulette() => LastRoom?.GetInGameRoulette();
 
-    public IReadOnlyList<Node>? GetStakeOutTrans() => LastRoom?.stakeOutJailersTrans;
+    public IReadOnlyList<Node>? GetStakeOutTrans() => LastRoom?.GetStakeOutJailerTrans();
 
     public PrisonSlot? GetSlot(int roomIdx, int slotIdx) => GetPrisonRoomByIdx(roomIdx)?.getSlot(slotIdx);
 

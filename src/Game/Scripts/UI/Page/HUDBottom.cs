@@ -21,6 +21,11 @@ public sealed partial class HUDBottom : UIBase
     // TODO: the button that such a reward flies to.
     public Vector2 GetUIWorldPos(int rewardType) => default;
 
+    public void PlayEarnMoneyEffect()
+    {
+        // TODO: show that the bus has paid.
+    }
+
     // TODO: the boost button.
     public Vector2 GetBoostPos() => default;
 }

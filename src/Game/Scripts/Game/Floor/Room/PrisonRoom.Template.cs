@@ -1,0 +1,159 @@
+using static HardTimber.FloorKit;
+
+namespace HardTimber;
+
+// Points are from the room's centre, as it stands with its panel on the left.
+public sealed partial class PrisonRoom
+{
+    private const float Lane = -94;
+    private const float Hole = 108;
+    private const float BayMiddle = -32;
+
+    private static readonly float[] Benches = [-210, -122, -34, 54];
+    private static readonly ColorEffect ClosedLook = new(Saturation: 0, Brightness: 0.78f);
+
+    private Node mirroredTrans = null!;
+    private Node roomTrans = null!;
+    private Node fxOpenTrans = null!;
+    private Node fxTrans = null!;
+    private Node startTrans = null!;
+    private Node endTrans = null!;
+    private Node floorTrans = null!;
+    private Node createSlotTrans = null!;
+    private Node[] slotsTrans = [];
+    private Node[] enterTrans = [];
+    private Node[] workTrans = [];
+    private Node[] jailerTran = [];
+    private Node busStopTrans = null!;
+    private Node busDoorTrans = null!;
+    private Node finishTrans = null!;
+    private Node rouletteTrans = null!;
+    private Node fishTrans = null!;
+    private Node evtfishTrans = null!;
+    private Node booksTrans = null!;
+    private Node normalRouletteTrans = null!;
+    private Node exchangeTrans = null!;
+    private Node TreeTrans = null!;
+    private Node[] stakeOutJailersTrans = [];
+    private SideRoots floatingLeftUIRoot = null!;
+    private SideRoots floatingRightUIRoot = null!;
+    private Image roomTypeIcon = null!;
+    private Label roomNameText = null!;
+    private Animator btnOpenAni = null!;
+    private Node AddSlotUI = null!;
+    private KitButton AddSlotBtn = null!;
+    private Node storeMoneyUI = null!;
+    private Label storeMoneyText = null!;
+
+    public KitButton btnOpen { get; private set; } = null!;
+
+    [Template("InGame/PrisonRoom")]
+    private static Node Create() => new PrisonRoom().Build();
+
+    private Node Build()
+    {
+        mirroredTrans = new Node("Mirrored").With(roomTrans = new Node("Visuals"))
+            .With(WayPoints()).With(jailerTran = Jailer.Seats()).With(YardSpots())
+            .With(AddSlotUI = AddSlotPanel(), fxTrans = EffectSpot("RiseEffect"), fxOpenTrans = EffectSpot("OpenEffect"));
+        var room = Kit.Group(RoomWidth, Config.ROOM_PER_SIZE).With(mirroredTrans);
+        floatingLeftUIRoot = Side(room, (int)E_DIR.E_LEFT);
+        floatingRightUIRoot = Side(room, (int)E_DIR.E_RIGHT);
+        btnOpen = OpenButton().Under(floatingLeftUIRoot.OpenButton);
+        storeMoneyUI = StoredMoneyPanel().Under(floatingLeftUIRoot.StoredMoney);
+        return room.Having(this);
+    }
+
+    // A walker turns 10 short of a point, so a work point lies that much above where it should stand.
+    private Node[] WayPoints() =>
+    [
+        startTrans = Spot("Pole", -264, Lane),
+        endTrans = Spot("Hole", Hole, Lane),
+        floorTrans = Spot("WayDown", Hole, -116),
+        createSlotTrans = Spot("Gate", -112, -84),
+        .. slotsTrans = [.. Benches.Select((x, i) => Spot($"Place{i}", x, -104))],
+        .. enterTrans = [.. Benches.Select(x => Spot("Entry", x + 23, Lane))],
+        .. workTrans = [.. Benches.Select(x => Spot("Work", x + 23, -73))],
+        finishTrans = Spot("Bay", BayMiddle, Lane),
+        busDoorTrans = Spot("Store", BayMiddle, -68),
+    ];
+
+    private Node[] YardSpots() =>
+    [
+        TreeTrans = Spot("Tree", Yard.SeasonalTree),
+        booksTrans = Spot("BookSpot", Yard.Book),
+        normalRouletteTrans = Spot("WheelSpot", Yard.Wheel),
+        exchangeTrans = Spot("ExchangeSpot", Yard.Exchange),
+        fishTrans = Spot("PondSpot", Yard.Pond),
+        evtfishTrans = Spot("EventPondSpot", Yard.EventPond),
+        busStopTrans = Spot("BusStop", Yard.BusStop),
+        rouletteTrans = Spot("RouletteSpot", Yard.Roulette),
+        .. stakeOutJailersTrans = [.. Yard.Posts.Select(post => Spot("Post", post).Sorted(FloorOrder.Foreground))],
+    ];
+
+    private static Node EffectSpot(string name) => new Node(name).At(-78, -20).Sorted(FloorOrder.Bubbles);
+
+    private static SideRoots Side(Node room, int dir)
+    {
+        Node At(string name, float x, float y) => Spot(name, x * dir, y).Sorted(FloorOrder.Panels).Under(room);
+
+        return new(At("Panel", -Screen.Width / 2, 0), At("Sale", -78, -48), At("Stored", BayMiddle, 98),
+            At("Notice", -78, 0), At("Toasts", -78, 110).Sorted(FloorOrder.Bubbles));
+    }
+
+    private KitButton OpenButton()
+    {
+        var button = Kit.PriceButton(Tone.Confirm, "str_room_open", Icons.Money, 250, 96).Named("Open").Hidden();
+        var sign = Kit.Row(12, Kit.OnDisc(roomTypeIcon = Kit.Icon(side: 54), 72), roomNameText = Kit.Text(null, 32).Outlined().Within(290))
+            .Padded(16, 8).Backed(Palette.Night.WithAlpha(0.75f), 44).Anchored(Anchor.Top, 0, 60);
+        var padlock = Kit.Icon(Icons.Lock, 46).Anchored(Anchor.TopLeft, 6, -8);
+
+        // The padlock rattles once the room can be bought.
+        btnOpenAni = button.Node.Add(new Animator());
+        btnOpenAni.State("Disabled", 0, _ => padlock.Rotated(0));
+        btnOpenAni.State("Normal", 1.4f, t => padlock.Rotated(Easing.Through(t, (0, 0), (0.1f, 16), (0.2f, -14), (0.3f, 10), (0.4f, 0))))
+            .Looping();
+        btnOpenAni.OnTrigger("Disabled", "Disabled");
+        btnOpenAni.OnTrigger("Normal", "Normal");
+        return button.With(sign, padlock);
+    }
+
+    private Node AddSlotPanel()
+    {
+        AddSlotBtn = Kit.AmountButton(Tone.Confirm, Icons.Money, 160, 64).Named("BuySlot");
+        var bubble = Kit.Bubble(Kit.Text("str_room_add_slot", 20).Within(170), AddSlotBtn).Padded(14, 12);
+        return new Node("SlotSale").Sorted(FloorOrder.Bubbles).Hidden().With(bubble.Pivoted(Anchor.Bottom).At(0, 100).PoppingIn());
+    }
+
+    private Node StoredMoneyPanel()
+    {
+        var amount = Kit.PriceTag(GameRoot.isEventMode ? "Dynamic_Icon_Event_Money" : Icons.Money, 24);
+        storeMoneyText = amount.Amount.Within(110);
+        var panel = Kit.Group(190, 60).Named("StoredMoney").Hidden()
+            .With(Kit.Box(Palette.Night.WithAlpha(0.85f), 21).Sized(180, 42), amount);
+        panel.Tappable().Clicked += onClickEarnStoreMoney;
+        return panel;
+    }
+
+    private static Particles UpgradeFx() => Kit.Group(380, 120).Named("Rise").Add(new Particles
+    {
+        Sprite = Art.Sprite("Icon_Up"),
+        Burst = 7,
+        Duration = 0.3f,
+        Life = (0.4f, 0.7f),
+        Speed = (110, 190),
+        Direction = (90, 90),
+        Size = (26, 38),
+    });
+
+    private static Node OpenFx() => Kit.Group(420, 180).Named("Opening").With(Kit.Burst(24), Kit.Confetti().At(0, -80)).Having(new Particles
+    {
+        Sprite = Art.Sprite("Puff"),
+        Burst = 18,
+        Life = (0.5f, 0.9f),
+        Speed = (20, 90),
+        Size = (60, 110),
+    });
+
+    /// <summary>Where the room's own interface goes while it faces one side. None of these is ever mirrored.</summary>
+    private sealed record SideRoots(Node Panel, Node OpenButton, Node StoredMoney, Node Notice, Node Scroll);
+}

@@ -1,6 +1,0 @@
-namespace HardTimber;
-
-/// <summary>A work place, or the bus.</summary>
-public sealed partial class PrisonSlot : Component
-{
-}

@@ -1,6 +1,0 @@
-namespace HardTimber;
-
-/// <summary>The heart wheel in the yard.</summary>
-public sealed partial class RouletteObject : Component
-{
-}
