@@ -69,4 +69,9 @@ public sealed partial class Config
 
     public static readonly IReadOnlyList<string> EvtBuffIcon =
         ["", EventOriginMoneyIconName, "Dynamic_Icon_Event_BuffUpgradeDown", "Dymamic_Icon_Event_BuffTimeUp"];
+
+    /// <summary>The money of whichever stage is running.</summary>
+    public static int RunningMoneyIdx => GameRoot.isEventMode ? EVENT_MONEY_ITEM_IDX : MONEY_ITEM_IDX;
+
+    public static int RunningHotdogIdx => GameRoot.isEventMode ? EVENT_HOTDOG_ITEM_IDX : HOTDOG_ITEM_IDX;
 }
