@@ -26,6 +26,14 @@ public static partial class Kit
         Burst = 48, Direction = (50, 130), Speed = (350, 850), Gravity = 900, Life = (1.2f, 2), Spin = 540,
     });
 
+    /// <summary>A faint pattern that drifts over the whole screen. It loops seamlessly if its tile divides the screen.</summary>
+    public static Image DriftingTiles(string sprite)
+    {
+        var tiles = Picture(sprite).Faded(0.07f).Sized(2 * Screen.Width, 2 * Screen.Height);
+        tiles.Mode = ImageMode.Tile;
+        return tiles.Looping(seconds: 80, t => tiles.At(Screen.Width * (t - 0.5f), Screen.Height * (0.5f - t)));
+    }
+
     extension<T>(T item) where T : IHasNode
     {
         /// <summary>Bobs up and down around the place where it starts.</summary>

@@ -6,8 +6,7 @@ public sealed partial class PopupReward
 
     protected override void Build()
     {
-        tileTrans = Kit.Picture("Reward_Pattern").Faded(0.07f);
-        tileTrans.Get<Image>()!.Mode = ImageMode.Tile;
+        tileTrans = Kit.DriftingTiles("Reward_Pattern");
         closeBtn = Kit.Group().Named("Continue").Stretched().Tappable();
         closeBtn.PressedScale = 1;
 

@@ -4,8 +4,6 @@ namespace HardTimber;
 [UIPath("UI/Popup/Reward")]
 public sealed partial class PopupReward : UIBase
 {
-    private const float BackgroundSeconds = 80;
-
     private Label Title = null!;
     private Image icon = null!;
     private Label count = null!;
@@ -58,7 +56,6 @@ public sealed partial class PopupReward : UIBase
         tapToContinue.SetActive(!hasButtons);
         buttonRoot.SetActive(hasButtons);
         ShowOffer();
-        DriftBackground();
     }
 
     public override void OnHideBefore()
@@ -116,13 +113,6 @@ public sealed partial class PopupReward : UIBase
             questRewardBar.Set();
         if (isOffered)
             Root.PluginSystem.ADProp.ShowBannerAD(BannerPosition.TopCenter);
-    }
-
-    private void DriftBackground()
-    {
-        Tweens.Kill(tileTrans);
-        tileTrans.Stretched(-Screen.Width, -Screen.Height, 0, 0)
-            .MoveLocalTo(new(Screen.Width / 2, -Screen.Height / 2), BackgroundSeconds).SetEase(Ease.Linear).SetLoops(Tween.Forever);
     }
 
     private void OnClickReceiveAD()
