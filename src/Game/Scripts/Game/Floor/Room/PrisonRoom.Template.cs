@@ -55,7 +55,7 @@ public sealed partial class PrisonRoom
         mirroredTrans = new Node("Mirrored").With(roomTrans = new Node("Visuals"))
             .With(WayPoints()).With(jailerTran = Jailer.Seats()).With(YardSpots())
             .With(AddSlotUI = AddSlotPanel(), fxTrans = EffectSpot("RiseEffect"), fxOpenTrans = EffectSpot("OpenEffect"));
-        var room = Kit.Group(RoomWidth, Config.ROOM_PER_SIZE).With(mirroredTrans);
+        var room = Kit.Group(RoomWidth, Config.ROOM_PER_SIZE).Anchored(Anchor.Top).With(mirroredTrans);
         floatingLeftUIRoot = Side(room, (int)E_DIR.E_LEFT);
         floatingRightUIRoot = Side(room, (int)E_DIR.E_RIGHT);
         btnOpen = OpenButton().Under(floatingLeftUIRoot.OpenButton);
@@ -102,9 +102,9 @@ public sealed partial class PrisonRoom
 
     private KitButton OpenButton()
     {
-        var button = Kit.PriceButton(Tone.Confirm, "str_room_open", Icons.Money, 250, 96).Named("Open").Hidden();
-        var sign = Kit.Row(12, Kit.OnDisc(roomTypeIcon = Kit.Icon(side: 54), 72), roomNameText = Kit.Text(null, 32).Outlined().Within(290))
-            .Padded(16, 8).Backed(Palette.Night.WithAlpha(0.75f), 44).Anchored(Anchor.Top, 0, 60);
+        var button = Kit.PriceButton(Tone.Confirm, "str_room_open", Icons.Money, 280, 96).Named("Open").Hidden();
+        var sign = Kit.Row(12, Kit.OnDisc(roomTypeIcon = Kit.Icon(side: 48), 62), roomNameText = Kit.Text(null, 30).Outlined().Within(270))
+            .Padded(24, 6).Backed(Palette.Navy, 22, Kit.Outline).Anchored(Anchor.Top, 0, 60);
         var padlock = Kit.Icon(Icons.Lock, 46).Anchored(Anchor.TopLeft, 6, -8);
 
         // The padlock rattles once the room can be bought.

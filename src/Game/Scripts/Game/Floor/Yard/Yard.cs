@@ -18,8 +18,8 @@ public static class Yard
     // From the back to the front. Each picture has a twin for each season's theme.
     private static readonly (string Picture, float X, float Y)[] FarSide =
     [
-        ("YardPatch", -300, -300), ("YardPatch", -330, -450), ("YardFence", -360, -146), ("YardBush", 130, -172),
-        ("YardFlowers", 196, -156), ("YardLamp", -136, -340), ("YardRock", -236, -374), ("YardFlowers", -410, -470),
+        ("YardPatch", -300, -300), ("YardPatch", -330, -450), ("YardFence", -360, -146), ("YardBush", 160, -176),
+        ("YardFlowers", -160, -340), ("YardLamp", 98, -238), ("YardRock", -206, -366), ("YardFlowers", -410, -470),
     ];
 
     private static readonly (string Picture, float X, float Y)[] NearSide =
