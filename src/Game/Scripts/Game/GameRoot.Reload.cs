@@ -20,6 +20,7 @@ public sealed partial class GameRoot
         EventManager.Init();
         InGameBase.Instance.LoadGame();
         QuestSystem.Create();
+        ShopSystem.Init();
         FlyADSystem.Init();
         FishADSystem.Init();
         Tables.GetTable<Define>().SyncRemote();

@@ -6,7 +6,7 @@ namespace HardTimber;
 // The boost: how long it runs, how tokens convert, and its end.
 public sealed partial class BuffManager
 {
-    private float deltaTime;
+    private readonly SecondTicker ticker = new();
 
     /// <summary>The most seconds of boost that can be stacked up.</summary>
     public int booster_max_limit_time { get; private set; }
@@ -65,17 +65,13 @@ public sealed partial class BuffManager
     public void RefreshBoostRemainTime() =>
         Player.RemainBoostTimeProperty.Value = int.CreateSaturating((Player.GetBoostEndTime() - TimeSystem.GetCurTime()).TotalSeconds);
 
-    public void UpdateImmediately() => deltaTime += 1;
+    public void UpdateImmediately() => ticker.Hurry();
 
     public void Update()
     {
-        if (deltaTime < 1)
-        {
-            deltaTime += Time.Delta;
+        if (!ticker.Tick())
             return;
-        }
 
-        deltaTime -= 1;
         if (Player.GetBoostEndTime() != default)
         {
             RefreshBoostRemainTime();

@@ -42,23 +42,11 @@ public sealed partial class PluginSystem
             Timer.FreeBox when user.StageIdx.Value >= Tables.Gate("shop") => shop.FBRemainTimeProperty.Value,
             Timer.CardExchange => ExchangeSecondsLeft(ExchangeData.CardExchange),
             Timer.HotdogExchange => ExchangeSecondsLeft(ExchangeData.HotdogExchange),
-            Timer.Collection => user.BookData.Select(BookSecondsLeft).Where(seconds => seconds > 0).DefaultIfEmpty().Min(),
+            Timer.Collection => user.BookData.Select(TimerSystem.SecondsLeft).Where(seconds => seconds > 0).DefaultIfEmpty().Min(),
             _ => 0,
         };
     }
 
-    private static long ExchangeSecondsLeft(int exchangeType)
-    {
-        if (Root.UserData.ExchangeData.FirstOrDefault(entry => entry.exchangeType == exchangeType) is not { } exchange)
-            return 0;
-
-        var row = Tables.GetTable<CardExchange>().DataList
-            .Find(row => row.reward_idx == exchange.exchangeIdx || row.idx == exchange.exchangeIdx);
-        return row.time - SecondsSince(exchange.StartTime);
-    }
-
-    private static long BookSecondsLeft(BookData entry) =>
-        Tables.GetTable<Collection>().GetData(entry.WorldIdx, entry.Idx).cooltime - SecondsSince(entry.earnItemTime);
-
-    private static long SecondsSince(DateTime time) => (long)(TimeSystem.GetCurTime() - time).TotalSeconds;
+    private static int ExchangeSecondsLeft(int exchangeType) =>
+        Root.UserData.ExchangeData.Find(entry => entry.exchangeType == exchangeType) is { } exchange ? TimerSystem.SecondsLeft(exchange) : 0;
 }

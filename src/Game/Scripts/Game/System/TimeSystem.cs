@@ -16,6 +16,11 @@ public static class TimeSystem
 
     public static DateTime GetCurTime() => standardTime.AddSeconds(Time.Real);
 
+    /// <summary>Whole seconds to a moment, cut toward zero. An unset moment lies as far back as an int can tell.</summary>
+    public static int SecondsUntil(DateTime time) => int.CreateSaturating((time - GetCurTime()).TotalSeconds);
+
+    public static int SecondsSince(DateTime time) => int.CreateSaturating((GetCurTime() - time).TotalSeconds);
+
     /// <summary>Sets the clock from the time server, or from the device when there is none or it does not answer.</summary>
     public static IEnumerator GetGoogleTime(Action? onLoad = null)
     {

@@ -1,20 +1,79 @@
+using static HardTimber.GameNotificationSystem;
+
 namespace HardTimber;
 
-/// <summary>The timers and the daily reset.</summary>
-public sealed partial class TimerSystem
+/// <summary>Turns stored times into countdowns once a second, and keeps the daily reset.</summary>
+public sealed class TimerSystem
 {
+    private const int DailyResetHour = 6;
+
+    private readonly SecondTicker ticker = new();
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    private static UserDataSystem Player => Root.UserData;
+
+    /// <summary>The first daily reset after a moment.</summary>
+    public static DateTime NextDailyReset(DateTime time) => time.Date.AddDays(time.Hour < DailyResetHour ? 0 : 1).AddHours(DailyResetHour);
+
+    /// <summary>0 or less once it has finished. A record names its row by either the row's index or its reward.</summary>
+    public static int SecondsLeft(ExchangeData exchange) =>
+        Tables.GetTable<CardExchange>().DataList.Find(row => row.reward_idx == exchange.exchangeIdx || row.idx == exchange.exchangeIdx).time
+        - TimeSystem.SecondsSince(exchange.StartTime);
+
+    public static int SecondsLeft(BookData piece) =>
+        Tables.GetTable<Collection>().GetData(piece.WorldIdx, piece.Idx).cooltime - TimeSystem.SecondsSince(piece.earnItemTime);
+
     public void Update()
     {
-        // TODO: the frame tick.
+        if (!ticker.Tick())
+            return;
+
+        SharedTimer();
+        CardExchangeTimer();
+        JackpotRetryTimer();
+        CollectionTimer();
+        DailyPackageResetTimer();
     }
 
-    public void DailyPackageUpdateImmediately()
+    public void DailyPackageUpdateImmediately() => DailyPackageResetTimer();
+
+    public void CardExchangeUpdateImmediately() => CardExchangeTimer();
+
+    private static void SharedTimer() => Player.SharedTimeProperty.Value = TimeSystem.SecondsUntil(Player.SharedTime);
+
+    private static void CardExchangeTimer()
     {
-        // TODO: run the daily timers now.
+        Check(ExchangeData.HotdogExchange, NotificationCategory.CardExchangeHotdog);
+        Check(ExchangeData.CardExchange, NotificationCategory.CardExchangeComplete);
+
+        static void Check(int type, NotificationCategory finished)
+        {
+            if (Player.CurExchangeData.Find(entry => entry.exchangeType == type) is { } exchange && SecondsLeft(exchange) <= 0)
+                Root.NotificationSystem.AddOnceNotification(finished);
+        }
     }
 
-    public void CardExchangeUpdateImmediately()
+    private static void JackpotRetryTimer()
     {
-        // TODO: run the exchange timers now.
+        if (GameRoot.isEventMode)
+            Player.JackpotRetryResetTime.Value = TimeSystem.SecondsUntil(Player.JackpotRetryNextResetTime);
+    }
+
+    private static void CollectionTimer()
+    {
+        foreach (var piece in Player.BookData)
+            piece.RemainTimeProperty.Value = SecondsLeft(piece);
+    }
+
+    private static void DailyPackageResetTimer()
+    {
+        // An unset time lies in the past too, which is how each start finds its first reset.
+        bool hasPassed = TimeSystem.SecondsUntil(Player.DailyResetTime) < 0;
+        if (hasPassed)
+            Player.DailyResetTime = NextDailyReset(TimeSystem.GetCurTime());
+        Player.DailyResetRemainTimeProperty.Value = TimeSystem.SecondsUntil(Player.DailyResetTime);
+        if (hasPassed)
+            Root.NotificationSystem.CheckNotification(NotificationCategory.DailyPackageADsPossible);
     }
 }

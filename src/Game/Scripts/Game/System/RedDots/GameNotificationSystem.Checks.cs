@@ -68,9 +68,7 @@ public sealed partial class GameNotificationSystem
         || free.LastPurchaseTime == default
         || free.LastPurchaseTime.AddDays(1) < Player.DailyResetTime;
 
-    private static bool HasCooledDown(BookData piece) =>
-        piece.earnItemTime.AddSeconds(Tables.GetTable<Collection>().GetData(piece.WorldIdx, piece.Idx).cooltime)
-        <= TimeSystem.GetCurTime();
+    private static bool HasCooledDown(BookData piece) => TimerSystem.SecondsLeft(piece) <= 0;
 
     private static void CardDeployPossibleCheck()
     {

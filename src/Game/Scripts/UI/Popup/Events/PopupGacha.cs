@@ -4,6 +4,8 @@ namespace HardTimber;
 [UIPath("UI/Popup/PopupGacha")]
 public sealed partial class PopupGacha : UIBase
 {
+    public List<GachaData> RandomGroupDatas { get; } = []; // TODO: every line of this opening.
+
     // TODO: note the cards as a pending reward at once, and queue a box that is granted while another is open or loading.
     public static void Open(
         int chestIdx, List<GachaData> cards, Action<PopupGacha> moreGacha, Action<PopupGacha> onLoad, Action? onClose) =>
