@@ -75,10 +75,10 @@ public sealed partial class ShopSystem
     }
 
     public void CalculateCoolTimeByAbility() => free_chest_cooltime =
-        Tables.Setting("free_chest_cooltime") - Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FreeChestCoolTime);
+        Tables.Setting("free_chest_cooltime") - Root.BuffManager.GetAbilityBuffValue(AbilityEffect.FreeChestCoolTime).buffValue;
 
     public void CalculateResetCntByAbility() => card_reset_ad_count =
-        Tables.Setting("card_reset_ad_count") + Root.BuffManager.GetAbilityBuffValue(AbilityEffect.RandomCardResets);
+        Tables.Setting("card_reset_ad_count") + Root.BuffManager.GetAbilityBuffValue(AbilityEffect.RandomCardResets).buffValue;
 
     /// <summary>Told when the player joins a season. The shop has nothing to prepare before <see cref="ChangeEventMode"/>.</summary>
     public void StartEvent()
