@@ -20,7 +20,7 @@ public class SettingsTests
     [Fact]
     public void Links_open_only_when_they_have_an_address()
     {
-        using var run = new ServicesFixture("""{ "links": { "terms": "https://example.org/legal/", "store": "", }, /* ours */ }""");
+        using var run = new ServicesFixture("""{ "links": { "terms": "https://example.org/legal/", "store": "" } }""");
 
         Assert.False(run.Services.Links.Open(Link.Store));
         Assert.True(run.Services.Links.Open(Link.Terms, "/terms/kr"));

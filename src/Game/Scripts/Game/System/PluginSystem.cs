@@ -52,7 +52,8 @@ public sealed partial class PluginSystem
         ADProp.InitializeBannerAds();
     }
 
-    private void InitOfferwallCallbackMgr() => OfferwallProp = new Node("Offerwall").Under(Scene.Root).Add(new TolvOfferwallProp());
+    private void InitOfferwallCallbackMgr() =>
+        OfferwallProp = new Node("Offerwall").Under(Scene.Root).Add(new TolvOfferwallProp());
 
     private static void OnTokenReceived(object? sender, string token) => Log.Info("Received Registration Token: ");
 

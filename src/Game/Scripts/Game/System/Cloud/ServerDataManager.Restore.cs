@@ -58,7 +58,7 @@ public sealed partial class ServerDataManager
         Guard.Run(OnFailure, false);
     }
 
-    /// <summary>Starts the rebuild. False when the text could not be stored: the old game is then the one that comes back.</summary>
+    /// <summary>Starts the rebuild. False when the text could not be stored: the old game then comes back.</summary>
     private bool AllDataSetsToDatas(string binary)
     {
         var shop = Root.ShopSystem;

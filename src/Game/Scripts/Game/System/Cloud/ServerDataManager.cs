@@ -40,8 +40,9 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
         }
 
         Log.Info($"{LogPrefix}Save Data == {binary.Length} characters");
-        string request = ToJson(new SendSaveData { userid = CurrentCenter.UserId, saveDate = SaveDateTime.Ticks, binary = binary });
-        StartRoutine(PostJson(request, ICloud.SavePath, _ => EndUpload(succeeded: true), () => EndUpload(succeeded: false)));
+        var request = new SendSaveData { userid = CurrentCenter.UserId, saveDate = SaveDateTime.Ticks, binary = binary };
+        StartRoutine(PostJson(ToJson(request), ICloud.SavePath,
+            _ => EndUpload(succeeded: true), () => EndUpload(succeeded: false)));
     }
 
     /// <param name="sceneReset">Replace the running game by the stored copy, instead of handing the copy over.</param>
