@@ -10,35 +10,28 @@ public sealed class ServiceShots : IShots
         Shot.Of<AdCard>(game => ShowCard(game, 0, waitSeconds: 0), "Interstitial"),
         Shot.Of<AdBanner>(game =>
         {
-            Start(game);
+            game.Play();
             new AdViews().ShowBanner(BannerPosition.BottomCenter);
         }),
         Shot.Of<InGameCheatManager>(game =>
         {
-            Start(game);
+            game.Play();
             InGameCheatManager.Instance.SetCheatEvent("5", "password", null);
             game.TapAt(Screen.Size / 2);
             "pass".ToList().ForEach(Input.ReportTyped);
         }),
         Shot.Of<InGameCheat>(game =>
         {
-            Start(game);
+            game.Play();
             InGameCheat.Create().Under(Scene.Root).SetActive(true);
             GameCenterManager.Instance.LogIn();
             game.Tap("InGameCheat/Log");
         }),
     ];
 
-    private static void Start(Driver game)
-    {
-        game.Launch().Wait(seconds: 1);
-        Tables.CreateNow();
-        Config.CreateNow();
-    }
-
     private static void ShowCard(Driver game, int countdownSeconds, double waitSeconds)
     {
-        Start(game);
+        game.Play();
         new AdViews().ShowCard(countdownSeconds, _ => { });
         game.Wait(waitSeconds);
     }

@@ -3,7 +3,7 @@ namespace HardTimber;
 /// <summary>Draws the ad service's cards and banner, going round the game's tips.</summary>
 public sealed class AdViews : IAdViews
 {
-    private static readonly AdTip[] Tips =
+    internal static readonly AdTip[] Tips =
     [
         new("str_ad_tip_quests", "Icon_Flag"),
         new("str_ad_tip_hold", "Icon_Up"),

@@ -1,0 +1,36 @@
+namespace HardTimber.Tests;
+
+/// <summary>A test of the game's side of the outside services, in a running game.</summary>
+public abstract class ServiceTest : IDisposable
+{
+    protected Driver Game { get; private set; } = null!;
+
+    protected static GameRoot Root => GameRoot.Instance;
+
+    protected static UserDataSystem Player => Root.UserData;
+
+    protected static bool IsLocked => Root.UISystem.LockObject.Node.IsActive;
+
+    protected static SealedDevice Device => (SealedDevice)Services.Current.Device;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Start(
+        Edition edition = Edition.Phone, string settings = "{}", Action<Services>? prepare = null, PreparedSave? save = null)
+    {
+        Game = new Driver(new(edition)) { PrepareServices = prepare };
+        File.WriteAllText(Path.Combine(Game.DataFolder, Settings.FileName), settings);
+        Game.Play(save).WaitUntil(() => GameCenterManager.Instance.IsValidateID);
+    }
+
+    /// <summary>Lets time pass in one step, without pausing.</summary>
+    protected void Skip(double seconds)
+    {
+        Game.Clock.Pass(seconds);
+        HardTimberGame.Step(seconds);
+    }
+}
