@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace HardTimber.Playtest;
@@ -38,6 +39,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Runs before each start, to replace services.</summary>
     public Action<Services>? PrepareServices { get; set; }
 
+    /// <summary>Runs after each frame, and is told how long the frame really took.</summary>
+    public Action<TimeSpan>? AfterFrame { get; set; }
+
     public List<string> Errors { get; } = [];
 
     /// <summary>The most recent lines of the log, of every level.</summary>
@@ -73,7 +77,9 @@ public sealed partial class Driver : IDisposable
     public void Frame()
     {
         Clock.Pass(FrameSeconds);
+        long start = Stopwatch.GetTimestamp();
         HardTimberGame.Step(FrameSeconds);
+        AfterFrame?.Invoke(Stopwatch.GetElapsedTime(start));
         ThrowOnNewErrors();
     }
 

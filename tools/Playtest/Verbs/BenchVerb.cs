@@ -1,0 +1,120 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace HardTimber.Playtest;
+
+/// <summary>Measures the start, the fullest floor, a save and the first opening of every popup, on the raster surface.</summary>
+internal sealed class BenchVerb() : Verb("bench", "Measures time and memory at 540 x 960.")
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int MeasuredFrames = 1800;
+
+    /// <summary>A popup's pictures are rendered while it pops in and just after.</summary>
+    private const int OpeningFrames = 12;
+
+    private readonly Lazy<SKSurface> surface = new(() => SKSurface.Create(Renderer.SurfaceInfo(Width, Height)));
+    private readonly JsonObject report = [];
+
+    protected override JsonObject Run(ParseResult parsed, RunOptions options)
+    {
+        Drive("bench", options, game =>
+        {
+            MeasureStart(game);
+            MeasureFloor(game);
+            Put("save_ms_p50", Percentile(Enumerable.Range(0, 500).Select(_ => Timed(() => game.Player.EarnStoreMoney(1))), 50));
+            Put("rss_mb", Environment.WorkingSet / (double)(1 << 20));
+        });
+
+        var openings = new Dictionary<string, double>();
+        foreach (var shot in Shot.All.Where(shot => shot.Name.Contains("Popup")))
+            Drive(shot.Name, options with { DataFolder = null }, game => MeasurePopups(game, shot, openings));
+        var slowest = openings.MaxBy(opening => opening.Value);
+        Put("popup_open_ms_max", slowest.Value);
+        report["slowest_popup"] = slowest.Key;
+        return report;
+    }
+
+    private static double Timed(Action action)
+    {
+        long start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Percentile(IEnumerable<double> samples, int percent)
+    {
+        var sorted = samples.Order().ToList();
+        return sorted[(sorted.Count - 1) * percent / 100];
+    }
+
+    private void Put(string name, double value) => report[name] = Math.Round(value, 3);
+
+    private void Draw() => Renderer.Draw(surface.Value.Canvas, Width, Height);
+
+    private void MeasureStart(Driver game)
+    {
+        game.Launch();
+        game.WaitUntil(() =>
+        {
+            Draw();
+            return game.Root.init && game.Floor.loadResourceComplete;
+        });
+        using var process = Process.GetCurrentProcess();
+        Put("start_ms", (DateTime.Now - process.StartTime).TotalMilliseconds);
+    }
+
+    private void MeasureFloor(Driver game)
+    {
+        int fullest = Tables.GetTable<StageInfo>().DataList.Where(row => Tables.GetTable<StageClear>().GetData(row.idx) != default)
+            .MaxBy(row => (row.layer, row.idx)).idx;
+        game.Quit();
+        game.Play(new(fullest) { OpenRooms = PreparedStage.AllRooms, Level = 100, Slots = Config.MAX_SLOT_COUNT, Automated = true });
+        game.FrameSeconds = 1.0 / 60;
+        // Until the walkers have filled every room.
+        game.Wait(seconds: 240);
+        game.ClosePopups();
+        game.All<ScrollView>().First().NormalizedPosition = 0.5f;
+
+        List<double> updates = new(MeasuredFrames), draws = new(MeasuredFrames);
+        Action frame = game.Frame, draw = Draw;
+        long allocated = 0;
+        for (int i = -MeasuredFrames; i < MeasuredFrames; i++)
+        {
+            // The first half only warms the caches.
+            if (i == 0)
+            {
+                updates.Clear();
+                draws.Clear();
+                allocated = GC.GetAllocatedBytesForCurrentThread();
+            }
+            updates.Add(Timed(frame));
+            draws.Add(Timed(draw));
+        }
+
+        Put("alloc_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames);
+        Put("update_ms_p50", Percentile(updates, 50));
+        Put("draw_ms_p50", Percentile(draws, 50));
+        Put("frame_ms_p99", Percentile(updates.Zip(draws, (update, drawing) => update + drawing), 99));
+    }
+
+    /// <summary>Notes the longest frame while each popup that is new to this process opens.</summary>
+    private void MeasurePopups(Driver game, Shot shot, Dictionary<string, double> openings)
+    {
+        string opening = "";
+        int framesLeft = 0;
+        game.AfterFrame = update =>
+        {
+            if (game.UI.GetOpenPopupLastUI()?.GetType().Name is { } name && openings.TryAdd(name, 0))
+                (opening, framesLeft) = (name, OpeningFrames);
+            if (framesLeft-- > 0)
+                openings[opening] = Math.Max(openings[opening], update.TotalMilliseconds + Timed(Draw));
+            // What lies behind a popup has been drawn before it opens.
+            else if (Time.Frame % 8 == 0)
+                Draw();
+        };
+        shot.Arrange(game);
+    }
+}
