@@ -69,8 +69,7 @@ public sealed partial class LoadingPage
             Kit.Group().At(0, -90).Scaled(1.6f).With(
                 land.Looping(4, t => land.Position = RoadLength * t),
                 Kit.Rig("Bus", "Bus_Run1").At(0, 43)),
-            Kit.Ribbon(Kit.Text("str_loading_next_stage", 36), 640).At(0, 430),
-            Hotdogs().At(0, -560));
+            Kit.Ribbon(Kit.Text("str_loading_next_stage", 36), 640).At(0, 430));
     }
 
     private static Node Roadside()
