@@ -4,7 +4,11 @@ namespace HardTimber.Engine;
 
 /// <summary>A node as it stands on the screen, with all that it inherits.</summary>
 internal record struct PlacedNode(
-    Node Node, Rect Rect, Matrix3x2 ToWorld, Rect Clip, float Alpha, ColorEffect Effect, SortLayer Layer, int Order, bool IsSwallowing);
+    Node Node, Rect Rect, Matrix3x2 ToWorld, Rect Clip, float Alpha, ColorEffect Effect, SortLayer Layer, int Order, bool IsSwallowing)
+{
+    /// <summary>The fading branch that this node is drawn as a part of, whose opacity is not in <see cref="Alpha"/>.</summary>
+    public Node? Sheet { get; set; }
+}
 
 /// <summary>The scene flattened into drawing order. Drawing walks it forward and hit tests backward, so the two agree.</summary>
 internal sealed class DrawList(bool forPointer)
@@ -36,6 +40,9 @@ internal sealed class DrawList(bool forPointer)
             toWorld = Matrix3x2.CreateScale(node.Squash, rect.Center) * toWorld;
         var here = new PlacedNode(node, rect, toWorld, parent.Clip, parent.Alpha * node.Alpha, parent.Effect.Then(node.Effect),
             node.SortLayer ?? parent.Layer, node.SortOrder ?? parent.Order, parent.IsSwallowing || node.PointerMode == PointerMode.Swallow);
+        (here.Sheet, here.Alpha) = node is { FadesAsOne: true, Alpha: < 1 } && parent.Sheet is null
+            ? (node, parent.Alpha)
+            : (parent.Sheet, here.Alpha);
 
         if (forPointer ? node.BlocksPointer : IsSeen(here))
         {

@@ -15,12 +15,15 @@ internal sealed class Painter
 
     private readonly RasterCache cache = new();
     private readonly SKPaint paint = new();
+    private readonly SKPaint sheetPaint = new();
     private readonly SKRoundRect hole = new();
     private SKCanvas canvas = null!;
     private Matrix3x2 view;
     private Matrix3x2 toPixels;
     private Rect clip;
     private float alpha;
+    private Node? sheet;
+    private int outerSaveCount;
     private int baseSaveCount;
     private bool hasOwnClip;
 
@@ -31,12 +34,12 @@ internal sealed class Painter
 
     public void Begin(SKCanvas target, Matrix3x2 worldToPixels)
     {
-        (canvas, view, clip) = (target, worldToPixels, default);
-        baseSaveCount = canvas.SaveCount;
+        (canvas, view, clip, sheet) = (target, worldToPixels, default, null);
+        outerSaveCount = baseSaveCount = canvas.SaveCount;
         cache.BeginFrame(view.M11);
     }
 
-    public void End() => canvas.RestoreToCount(baseSaveCount);
+    public void End() => canvas.RestoreToCount(outerSaveCount);
 
     public void Draw(in PlacedNode place)
     {
@@ -52,6 +55,8 @@ internal sealed class Painter
         float passing = view.M11 * (scale.Y > view.M11 * 1.4f ? 2 : 1);
         Density = graphic.Drawn.Frames == FramesToSettle ? graphic.Drawn.Scale : new(passing);
 
+        if (place.Sheet != sheet)
+            BeginSheet(place.Sheet);
         if (place.Clip != clip || hasOwnClip)
             ResetClip(place.Clip);
         try
@@ -162,6 +167,17 @@ internal sealed class Painter
     }
 
     private void SetPaint(Color color, float opacity) => paint.Color = color.WithAlpha(color.A * opacity * alpha).ToSkia();
+
+    private void BeginSheet(Node? next)
+    {
+        canvas.RestoreToCount(outerSaveCount);
+        if (next is not null)
+        {
+            sheetPaint.Color = Color.White.WithAlpha(next.Alpha).ToSkia();
+            canvas.SaveLayer(sheetPaint);
+        }
+        (sheet, clip, baseSaveCount) = (next, default, canvas.SaveCount);
+    }
 
     private void ResetClip(Rect world)
     {

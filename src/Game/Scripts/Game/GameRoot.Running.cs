@@ -64,6 +64,6 @@ public sealed partial class GameRoot
     private void OnApplicationQuit()
     {
         if (init)
-            UserData.SaveOnQuit();
+            UserData.SaveOnQuit(keepsLoginTime: InGameBase.Instance.AreInitPopupsDue);
     }
 }

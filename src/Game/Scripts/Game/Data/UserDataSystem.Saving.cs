@@ -71,7 +71,8 @@ public sealed partial class UserDataSystem
     }
 
     /// <summary>The orderly quit: credits what is pending, stores the login time, saves everything and flushes.</summary>
-    public void SaveOnQuit()
+    /// <param name="keepsLoginTime">The time away from the running stage has yet to be paid for.</param>
+    public void SaveOnQuit(bool keepsLoginTime = false)
     {
         using (SaveTogether())
         {
@@ -79,7 +80,8 @@ public sealed partial class UserDataSystem
             Save(SaveDataType.All);
             Save(SaveDataType.EventAll);
         }
-        StoreLoginTime();
+        if (!keepsLoginTime)
+            StoreLoginTime();
         Preferences.Flush();
     }
 

@@ -8,7 +8,7 @@ public sealed partial class LoadingPage
     {
         uiType = UIBaseType.Page;
         Node title = TitleLook(), ride = BusLook().Hidden();
-        Node.Sorted(short.MaxValue).Blocking().With(title, ride);
+        Node.Sorted(short.MaxValue).Blocking().With(title, ride).FadesAsOne = true;
         var animator = Animate(0, null, 0, null);
         animator.State(TitleState, 0, _ => Switch(title, off: ride));
         animator.State(BusState, 0, _ => Switch(ride, off: title));

@@ -29,6 +29,7 @@ public abstract partial class StoryPopup
             var button = Kit.Button(Tone.Confirm, page == scenes.Count - 1 ? lastCaptionKey : "str_dialog_next", 340, 92);
             sceneEndBtns.Add(button.Named("Next").At(0, -530).Hidden().PoppingIn().Under(Node));
             var fading = page == 0 ? Node : scene;
+            fading.FadesAsOne = true;
             animator.State(SceneState(page), FadeSeconds, t => fading.Alpha = t).Then(IdleState);
         }
     }
