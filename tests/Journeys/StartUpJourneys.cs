@@ -110,10 +110,16 @@ public sealed class StartUpJourneys
         Assert.Equal(earns, game.Shows<PopupOfflineReward>());
     }
 
-    [Fact]
-    public void ClosingTheStartUpNoticeFinishesStartUp()
+    [Theory]
+    [InlineData("PlayOn", 20)]
+    [InlineData("Load", 10)]
+    public void EitherWayOutOfTheStartUpNoticeFinishesStartUp(string button, int gems)
     {
-        using var game = new Driver().Play();
+        using var game = new Driver().Play(new() { Gems = 10 });
+        game.WaitUntil(() => GameCenterManager.Instance.IsValidateID);
+        ServerDataManager.Instance.SaveDataToServer();
+        game.WaitUntilGone<LockScreen>();
+        game.Player.EarnCash(10);
         game.Relaunch();
         // Raised during the data load, as a quest without its room does.
         game.Player.StageIdx.Skip(1).Subscribe(_ => game.Root.isError = true);
@@ -121,9 +127,9 @@ public sealed class StartUpJourneys
         game.Wait(seconds: 5);
         Assert.True(game.Shows<LoadingPage>());
 
-        game.Tap("PlayOn");
+        game.Tap($"PopupNotice/{button}");
         game.WaitUntilGone<LoadingPage>();
-        Assert.Equal("bgm", Music);
+        Assert.Equal(("bgm", gems, false), (Music, game.Player.Cash.Value, game.Shows<PopupNotice>()));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed partial class PopupNotice : UIBase
     {
         base.OnShowBefore();
         isLoadSet = false;
-        Cloud.LoadDataFromServer(false, _ => (isLoadSet, GameRoot.Instance.isError) = (true, false));
+        StartRoutine(AskCloud());
     }
 
     public override void OnHideAfter()
@@ -35,6 +35,13 @@ public sealed partial class PopupNotice : UIBase
 
     private static void OnFailure(bool isSaveFailure) =>
         ToastMessagePopup.Open(isSaveFailure ? "toast_data_save_fail" : "toast_data_load_fail");
+
+    private IEnumerator AskCloud()
+    {
+        // The notice opens before start-up has signed in, and the cloud refuses a stranger.
+        yield return Wait.Until(() => GameCenterManager.Instance.IsValidateID);
+        Cloud.LoadDataFromServer(false, _ => (isLoadSet, GameRoot.Instance.isError) = (true, false));
+    }
 
     private void Load()
     {
