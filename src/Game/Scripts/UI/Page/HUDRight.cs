@@ -1,19 +1,34 @@
 namespace HardTimber;
 
-/// <summary>The right column of offers.</summary>
-[UIPath("UI/Page/HUDRight", true)]
+/// <summary>The column on the right: the event pass, the points tower and the link to the maker's other games.</summary>
+[UIPath("UI/Page/HUDRight", hud: true)]
 public sealed partial class HUDRight : UIBase
 {
+    private readonly CompositeDisposable disposables = [];
+
+    private HUDVIPComponent pass = null!;
+    private HUDVIPComponent tower = null!;
+
     public void Init()
     {
-        // TODO: list the offers.
+        GameRoot.Instance.UISystem.GetUI<HUDQuest>()?.Hang(Node);
+        RefreshBtn();
+        disposables.Clear();
+        if (GameRoot.isEventMode)
+            GameRoot.Instance.ShopSystem.OnPass.Subscribe(UpdatePass).AddTo(disposables);
     }
 
     public void RefreshBtn()
     {
-        // TODO: follow the stage.
+        pass.Set();
+        tower.Set();
     }
 
-    // TODO: the panel.
-    protected override void Build() => uiType = UIBaseType.Page;
+    public void UpdatePass(bool isOwned) => pass.Set();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Own(disposables);
+    }
 }

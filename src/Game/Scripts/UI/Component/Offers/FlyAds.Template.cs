@@ -1,0 +1,29 @@
+namespace HardTimber;
+
+public sealed partial class FlyAds
+{
+    [Template("UI/Component/FlyAds")]
+    private static Node Build()
+    {
+        var sack = new FlyAds
+        {
+            sackGraphic = Kit.Rig("Fly_Money", "Fly_Money"),
+            normalMoneyMat = Art.Sprite(Icons.Money),
+            eventMoneyMat = Art.Sprite("Dynamic_Icon_Event_Money"),
+            moneyParticle = Kit.Group(30, 10).At(-10, -30).Add(new Particles
+            {
+                Rate = 3,
+                Loops = true,
+                Direction = (190, 250),
+                Speed = (50, 90),
+                Gravity = 120,
+                Life = (0.9f, 1.3f),
+                Size = (24, 32),
+                Spin = 160,
+            }),
+        };
+        sack.clickBtn = Kit.Group(140, 130).Named(nameof(FlyAds)).At(0, 110).Sorted(SortLayer.Page, 1)
+            .With(sack.moneyParticle, sack.sackGraphic).Tappable();
+        return sack.clickBtn.Having(sack);
+    }
+}
