@@ -6,6 +6,7 @@ public static class CardExtension
     public const int NoRoom = -1;
 
     // Values of a card's open_type.
+    private const int EveryStage = 0;
     private const int EventStageOnly = 1;
     private const int NormalStageOnly = 2;
 
@@ -22,6 +23,10 @@ public static class CardExtension
         var roulette = player.EvtRouletteData;
         return GameRoot.isEventMode && roulette.Officers().Contains(cardIdx) ? roulette.RouletteIdx : NoRoom;
     }
+
+    /// <summary>Whether the running stage has this card at all.</summary>
+    public static bool IsOnRunningStage(this CardData card) =>
+        card.open_type == EveryStage || card.open_type == (GameRoot.isEventMode ? EventStageOnly : NormalStageOnly);
 
     /// <summary>The rows of the cards that the player owns on the running stage.</summary>
     public static List<CardData> GetOwnedCards(this Card table) =>

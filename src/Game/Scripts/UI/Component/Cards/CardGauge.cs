@@ -36,7 +36,7 @@ public sealed class CardGauge : Component
             CardExpSlider = Kit.Bar(120 * unit, 26 * unit, Palette.Gold).Pinned(Anchor.Bottom, 0, 9 * unit),
             CardExp = Kit.Text(null, size).Outlined(),
             CardMaxExp = Kit.Text(null, size).Outlined(),
-            EnableUpgradeObj = Kit.Box(Palette.Green, 16 * unit, Kit.Outline).Named("CanLevelUp").Sized(32 * unit)
+            EnableUpgradeObj = Kit.Box(Color.White, 17 * unit, Kit.Outline).Named("CanLevelUp").Sized(34 * unit)
                 .Anchored(Anchor.TopRight, -7 * unit, -7 * unit).With(Kit.Icon("Icon_Up", 22 * unit).Bobbing(1.5f * unit, 0.8f)),
         };
         gauge.CardExpSlider.With(Kit.Row(0, gauge.CardExp, gauge.CardMaxExp));
@@ -56,7 +56,7 @@ public sealed class CardGauge : Component
     {
         CardLevel.Text = $"{progress.Level}";
         CardExp.Text = $"{progress.Spare - setAside}";
-        CardMaxExp.Text = $"/{progress.Step}";
+        CardMaxExp.Text = progress.Level < Config.MAX_MANAGER_LEVEL ? $"/{progress.Step}" : "/MAX";
     }
 
     public void ShowLevelAndBar(bool isShown)

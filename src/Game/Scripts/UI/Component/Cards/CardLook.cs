@@ -5,6 +5,11 @@ namespace HardTimber;
 /// <summary>The colours, icons and figures by which every screen shows an officer and their effect.</summary>
 public static class CardLook
 {
+    /// <summary>The hotdog of the running stage.</summary>
+    public static Sprite? HotdogIcon => Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, Config.RunningHotdogIdx);
+
+    public static string Joke(CardData card) => card.name is null ? "" : Tables.Text(card.name + "_desc");
+
     public static Color GroundColor(int grade) => GradeColor("Card_", grade, "_Bg");
 
     public static Color FrameColor(int grade) => GradeColor("Card_", grade, "_Frame");

@@ -37,16 +37,6 @@ public sealed partial class PopupInsufficient : UIBase
         Hide();
         GameRoot.Instance.PluginSystem.ADProp.HideBannerAD();
         okCallback?.Invoke();
-        if (UI.GetUI<PopupShop>() is { Node.IsActive: true } openShop)
-        {
-            openShop.SetTap(PopupShop.ShopTab.Currency, currency);
-            return;
-        }
-
-        UI.OpenUI<PopupShop>(shop =>
-        {
-            shop.defaultOpenTab = PopupShop.ShopTab.Currency;
-            shop.SetTap(PopupShop.ShopTab.Currency, currency);
-        });
+        PopupShop.OpenAtCurrency(currency);
     }
 }
