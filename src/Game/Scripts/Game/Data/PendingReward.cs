@@ -16,4 +16,7 @@ public sealed class PendingReward
         using var batch = player.SaveTogether();
         credit();
     }
+
+    /// <summary>For goods that something else owes from now on.</summary>
+    public void Cancel() => player.TakePendingReward(this);
 }

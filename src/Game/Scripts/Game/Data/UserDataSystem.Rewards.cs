@@ -7,8 +7,6 @@ public sealed partial class UserDataSystem
 {
     private const int EventCashIdx = 19301;
     private const int MiniGameCardIdx = 51001;
-    private const int RewardBoxIdx = 60000;
-    private const int EventRewardBoxIdx = 69000;
 
     private readonly List<PendingReward> pendingRewards = [];
 
@@ -216,7 +214,7 @@ public sealed partial class UserDataSystem
     private void OpenRewardBox(int boxIdx, int draws)
     {
         PopupGacha.Open(
-            GameRoot.isEventMode ? EventRewardBoxIdx : RewardBoxIdx,
+            GameRoot.isEventMode ? PopupGacha.EventRewardBoxIdx : PopupGacha.RewardBoxIdx,
             DrawCards(boxIdx, draws),
             moreGacha: popup => popup.MoreOpenGacha(DrawCards(boxIdx, draws)),
             onLoad: popup => popup.SetRetryType(true, -1),

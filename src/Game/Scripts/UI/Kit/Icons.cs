@@ -6,6 +6,8 @@ public static class Icons
     public const string Money = "Dynamic_Icon_Money";
     public const string Hotdog = "Dynamic_Icon_Hotdog";
     public const string Gem = "Dynamic_Icon_Cash";
+    public const string Heart = "Dynamic_Icon_HeartCoin";
+    public const string MiniCoin = "Dynamic_Icon_MiniCoin";
     public const string Clock = "Dynamic_Icon_Clock";
     public const string Ad = "Icon_Ad";
     public const string Vip = "Icon_Vip";

@@ -36,6 +36,9 @@ public static partial class Kit
         return Row(6, tag.Icon, tag.Amount).Named("Price").Node.Add(tag);
     }
 
+    /// <summary>What the player holds of something, on a dark pill.</summary>
+    public static Image Wallet(PriceTag amount, float width = 180) => Box(Palette.Night, 26).Sized(width, 52).With(amount);
+
     /// <summary>A row of tabs, one of which is on; the first to begin with. They are named Tab0, Tab1 and so on.</summary>
     public static LineLayout Tabs(out Toggle[] tabs, float width, params string[] keys)
     {

@@ -22,6 +22,10 @@ public static partial class Kit
         Text("str_offer_vip_banner", 23).Outlined().Within(ContentWidth - 170).At(14, Lip),
         Icon(Icons.Next, 34).Pinned(Anchor.Right, -20, Lip));
 
+    /// <summary>The tag for the top of a button after which an ad plays.</summary>
+    public static Node AdNotice() => Row(4, Icon(Icons.Ad, 30), Text("str_reward_ad_follows", 19).Outlined())
+        .Padded(12, 4).Backed(Palette.Navy, 16, Outline).Anchored(Anchor.Top, 0, 4);
+
     // A word in place of the price.
     private static KitButton NotedButton(Tone tone, string? key, string icon, string noteKey, float width, float height)
     {

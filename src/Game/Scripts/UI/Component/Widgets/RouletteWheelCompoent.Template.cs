@@ -44,10 +44,10 @@ public sealed partial class RouletteWheelCompoent
             rewardsImg[i] = Kit.Icon(null, 76).At(0, iconY),
             rewardsCard[i] = Kit.Box(Palette.Grey, 10, Kit.Outline).Sized(72, 82).At(0, iconY).Hidden()
                 .With(Kit.Box(Palette.Grey, 6).Stretched(6), Kit.Icon(null, 68)),
-            rewardsCnt[i] = Kit.Text(null, 26).Outlined().Within(84).At(0, amountY),
+            rewardsCnt[i] = Kit.Text(null, 27).Within(84).At(0, amountY),
             timeObj[i] = Kit.Group().Hidden().With(
                 Kit.Icon(Icons.Clock, 40).At(28, iconY - 20),
-                timeTxt[i] = Kit.Text(null, 26).Outlined().At(0, amountY)));
+                timeTxt[i] = Kit.Text(null, 27).At(0, amountY)));
     }
 
     private void FlickPointer()

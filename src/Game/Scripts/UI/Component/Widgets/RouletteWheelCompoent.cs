@@ -54,14 +54,9 @@ public sealed partial class RouletteWheelCompoent : Component
 
     private static IEnumerable<RandomGroupData> RowsOf(int group) => Tables.GetTable<RandomGroup>().GetGroupRows(group);
 
-    private static Sprite? IconOf(RandomGroupData row)
-    {
-        if (row.reward_type == (int)Config.RewardType.TimeWarp)
-            return Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, Config.MONEY_ITEM_IDX);
-        return row.reward_idx == Config.EVENT_ROULETTE_COIN_IDX
-            ? Config.Instance.GetDynamicIcon(string.Format(CultureInfo.InvariantCulture, Config.RouletteCoinIconName, EventManager.OpenTheme))
-            : Config.Instance.GetRewardIcon(row.reward_type, row.reward_idx);
-    }
+    private static Sprite? IconOf(RandomGroupData row) => row.reward_type == (int)Config.RewardType.TimeWarp
+        ? Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, Config.MONEY_ITEM_IDX)
+        : ItemGoodsReward.IconOf(row.reward_type, row.reward_idx);
 
     private void ShowPrize(int segment, RandomGroupData row)
     {

@@ -31,7 +31,7 @@ public sealed partial class PopupGacha
         closeBtn!.SetActive(!(hasGauge && isVip));
         retryADBtn.SetActive(hasGauge && !isVip);
         retryVipBtn.SetActive(hasGauge);
-        adNoti.SetActive(hasGauge && !isVip && AdRewardBar.IsInterstitialDue());
+        adNoti.SetActive(hasGauge && !isVip && QuestAds.IsInterstitialDue());
         questRewardBar.SetActive(hasGauge);
         if (hasGauge)
             questRewardBar.Set();

@@ -46,7 +46,9 @@ public sealed partial class PopupGacha
             pushBtn,
             skipBtn,
             Result = ResultPanel().Hidden());
-        this.AsCelebration(panel);
+        this.AsPopup(panel, veil: 1);
+        Kit.DriftingTiles("Reward_Pattern").Under(Node);
+        panel.SetAsLastSibling();
     }
 
     private Node RevealedCard()
@@ -56,11 +58,11 @@ public sealed partial class PopupGacha
         gradeText = Kit.Text(null, 44).Outlined().At(0, 232);
         newMark = Kit.Row(0, Kit.Text("str_box_new", 28).Outlined()).Padded(18, 6).Backed(Palette.Red, 14, Kit.Outline)
             .Anchored(Anchor.TopLeft, 14, -14).Rotated(14).Pulsing(0.12f, 0.6f);
-        burst = Kit.Burst(28).Sized(240, 340).Hidden();
+        burst = Kit.Burst(40).Sized(300, 400).Hidden();
         confetti = Kit.Confetti().Hidden();
 
         // The card is only to look at: a tap on it belongs to the box.
-        var root = Kit.Group().With(rays, confetti, revealedCard.With(newMark), gradeText, burst);
+        var root = Kit.Group().With(rays, confetti, burst, revealedCard.With(newMark), gradeText);
         root.PointerMode = PointerMode.Ignore;
         return root;
     }

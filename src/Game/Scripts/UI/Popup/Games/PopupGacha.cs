@@ -93,7 +93,7 @@ public sealed partial class PopupGacha : UIBase
         }
 
         if (throwGoodsEffect)
-            AdRewardBar.ReportClaim(playsGauge);
+            QuestAds.ReportClaim(playsGauge);
     }
 
     public override void OnHideBefore()

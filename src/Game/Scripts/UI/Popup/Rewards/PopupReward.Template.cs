@@ -45,8 +45,7 @@ public sealed partial class PopupReward
             .TutorialTarget(TutorialIdent.RewardGetBtn);
         ADBtn = Kit.AdButton("str_reward_double").OpensAt("quest_2x_reward_ad").TutorialTarget(TutorialIdent.RewardAdBtn);
         VIPBtn = Kit.VipButton("str_reward_double", 576, 96);
-        adNoti = Kit.Row(4, Kit.Icon(Icons.Ad, 30), Kit.Text("str_reward_ad_follows", 19).Outlined())
-            .Padded(12, 4).Backed(Palette.Navy, 16, Kit.Outline).Anchored(Anchor.Top, 0, 4);
+        adNoti = Kit.AdNotice();
         return Kit.Column(16, Kit.Row(16, receiveBtn.With(adNoti), ADBtn), VIPBtn);
     }
 

@@ -39,14 +39,19 @@ public sealed partial class PopupReward : UIBase
 
     private static bool IsInTutorial => Root.TutorialSystem.IsActive();
 
+    /// <summary>What a reward comes to now: a time warp becomes the money that its time would earn.</summary>
+    public static (int Type, int Idx, BigInteger Count) Resolve(int type, int idx, BigInteger count) =>
+        type == (int)Config.RewardType.TimeWarp
+            ? ((int)Config.RewardType.Currency, Config.RunningMoneyIdx,
+                Root.UserData.GetOfflineValue(Tables.GetTable<TimeWarp>().GetData(idx).time))
+            : (type, idx, count);
+
     public void Set(int _rewardType, int _rewardIdx, BigInteger _rewardCnt, REWARD_TYPE type = REWARD_TYPE.NORMAL)
     {
         // A reward that this one replaces on screen is still the player's.
         pending?.Credit();
         SoundPlayer.Instance?.PlaySound("get_item");
-        (rewardType, rewardIdx, rewardCnt) = _rewardType == (int)Config.RewardType.TimeWarp
-            ? ((int)Config.RewardType.Currency, Config.RunningMoneyIdx, WorthOfTimeWarp(_rewardIdx))
-            : (_rewardType, _rewardIdx, _rewardCnt);
+        (rewardType, rewardIdx, rewardCnt) = Resolve(_rewardType, _rewardIdx, _rewardCnt);
         (openType, watchAd, OnCredited) = (type, false, null);
         pending = Root.UserData.AddPendingReward(Credit);
 
@@ -79,15 +84,6 @@ public sealed partial class PopupReward : UIBase
         VIPBtn.Clicked += OnClickVip;
     }
 
-    private static BigInteger WorthOfTimeWarp(int idx) => Root.UserData.GetOfflineValue(Tables.GetTable<TimeWarp>().GetData(idx).time);
-
-    private static bool IsInterstitialDue()
-    {
-        int every = Tables.Setting("interstitial_ad_quest");
-        int claimed = Root.UserData.CurQuestData.Count(quest => quest.ReceviedReward) + 1;
-        return !GameRoot.isPC && (every == -1 || (every > 0 && claimed % every == 0));
-    }
-
     private void ShowReward()
     {
         rewardRoot.SetActive(true);
@@ -107,7 +103,7 @@ public sealed partial class PopupReward : UIBase
         receiveBtn.SetActive(!(isOffered && isVip));
         ADBtn.SetActive(isOffered && !isVip);
         VIPBtn.SetActive(isOffered);
-        adNoti.SetActive(isOffered && !isVip && isQuest && IsInterstitialDue());
+        adNoti.SetActive(isOffered && !isVip && isQuest && QuestAds.IsInterstitialDue());
         questRewardBar.SetActive(isOffered && isQuest);
         if (isOffered && isQuest)
             questRewardBar.Set();
@@ -174,11 +170,8 @@ public sealed partial class PopupReward : UIBase
             Hide();
         }
 
-        if (openType == REWARD_TYPE.QUEST && !IsInTutorial)
-        {
-            Root.PluginSystem.AnalyticsProp.Metric("m_quest_reward_ads_2",
-                ("stage", $"{GameRoot.CurStageIdx:D3}"), ("gauge", AdRewardBar.GaugeSize), ("view", playsGauge ? 2 : 1));
-        }
+        if (openType == REWARD_TYPE.QUEST)
+            QuestAds.ReportClaim(playsGauge);
     }
 
     private void Credit()
