@@ -126,10 +126,4 @@ public class CloudSaveTests : ServiceTest
         request();
         Game.WaitUntil(() => SpinWait.SpinUntil(() => !IsLocked, millisecondsTimeout: 10), withinSeconds: 100);
     }
-
-    private sealed class CannedCloud(CloudReply reply) : ICloud
-    {
-        public void Post(string path, string json, Action<CloudReply> onDone) =>
-            Services.Current.Answers.Post(() => onDone(reply));
-    }
 }

@@ -57,7 +57,8 @@ public sealed partial class Driver
         Frame();
     }
 
-    private static Vector2? SpotOn(Node control)
+    /// <summary>A screen point at which a tap would reach the control, if there is one.</summary>
+    public static Vector2? SpotOn(Node control)
     {
         if (!control.IsActive)
             return null;

@@ -1,0 +1,138 @@
+namespace HardTimber.Playtest;
+
+/// <summary>Does whatever a player could, at random, and logs an error whenever the game breaks one of its promises.</summary>
+public sealed class Monkey(Driver game)
+{
+    private const double LongestLockSeconds = 30;
+
+    private static readonly PreparedSave?[] Phases =
+    [
+        null,
+        new(2) { Unseen = [.. TutorialKeys.All.Skip(1)], Money = 5000 },
+        Rich(3) with { OpenRooms = 1, Unseen = [.. TutorialKeys.All.Skip(2)] },
+        Rich(6) with { Automated = false },
+        Cleared(10),
+        Rich(14) with { Event = new() { Money = BigInteger.Pow(10, 12), Hotdogs = 3000, OpenRooms = 2, Automated = true } },
+        Rich(21) with { Gems = 3, Hotdogs = 0 },
+        Cleared(30),
+    ];
+
+    // Its own dice, so that what it does is not tangled with what the game draws.
+    private readonly Random dice = new(game.Options.Seed);
+    private double played;
+    private double lastFree;
+
+    public int Actions { get; private set; }
+
+    /// <summary>Plays from the phase of the game that the seed picks.</summary>
+    public void Run(double minutes)
+    {
+        if (Phases[game.Options.Seed % Phases.Length] is { } save)
+            game.Play(save);
+        else
+            game.Launch();
+
+        game.PrepareServices = services => FailingServices.BreakSome(services, dice);
+        game.AfterFrame = _ => played += game.FrameSeconds;
+        while (played < minutes * 60 && game.Errors.Count == 0)
+        {
+            Act();
+            Actions++;
+            game.Wait(dice.Next(10) == 0 ? dice.NextDouble() * 4 : dice.NextDouble() * 0.4);
+            CheckPromises();
+            if (HardTimberGame.WantsToQuit)
+                game.Relaunch();
+        }
+    }
+
+    private static PreparedSave Rich(int stage) => new(stage)
+    {
+        OpenRooms = 2, Level = 10, Automated = true, Money = BigInteger.Pow(10, 5 + stage), Gems = 5000, Hotdogs = 5000,
+    };
+
+    private static PreparedSave Cleared(int stage) => Rich(stage) with
+    {
+        Also = player =>
+        {
+            foreach (var quest in player.QuestData)
+                quest.ReceviedProperty.Value = true;
+        },
+    };
+
+    private void Act()
+    {
+        switch (dice.Next(1000))
+        {
+            case < 4:
+                game.Relaunch(SomeTime());
+                break;
+            case < 10:
+                game.Away(SomeTime());
+                break;
+            case < 13:
+                game.Clock.Now += TimeSpan.FromSeconds(SomeTime() * (dice.Next(2) * 2 - 1));
+                break;
+            case < 60:
+                game.Back();
+                break;
+            case < 120:
+                game.Drag(SomePoint(), SomePoint(), SomePoint());
+                break;
+            case < 160:
+                game.Wheel(SomePoint(), dice.Next(-5, 6));
+                break;
+            case < 260:
+                game.TapAt(SomePoint());
+                break;
+            default:
+                TapSomething();
+                break;
+        }
+    }
+
+    private void TapSomething()
+    {
+        var spot = SomeControl() ?? SomePoint();
+        game.TapAt(spot);
+        if (dice.Next(5) > 0)
+            return;
+        game.Wait(dice.NextDouble() * 0.2);
+        game.TapAt(spot);
+    }
+
+    private Vector2? SomeControl()
+    {
+        if (game.All<TutorialEntity>().FirstOrDefault() is not null && game.FindAll("Hand").FirstOrDefault() is { } hand)
+            return Screen.FromWorld(hand.WorldPosition);
+
+        var controls = game.All<Component>().Where(component => component is IPressHandler).Select(control => control.Node).ToArray();
+        dice.Shuffle(controls);
+        return controls.Select(Driver.SpotOn).FirstOrDefault(spot => spot is not null);
+    }
+
+    private Vector2 SomePoint() => new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
+
+    /// <summary>From a second to a month, each order of magnitude as likely as the next.</summary>
+    private double SomeTime() => Math.Pow(TimeSpan.FromDays(30).TotalSeconds, dice.NextDouble());
+
+    private void CheckPromises()
+    {
+        var player = game.Player;
+        (string Name, BigInteger Amount)[] amounts =
+        [
+            ("money", player.Money.Value), ("stored money", player.StoreMoney.Value), ("hotdogs", player.Hotdog.Value),
+            ("gems", player.Cash.Value), ("mini-game coins", player.MiniCoin.Value), ("heart coins", player.RouletteCoin.Value),
+            ("roulette coins", player.EvtRouletteCoin.Value),
+            .. player.ItemData.Concat(player.EvtItemData).Select(item => ($"item {item.ItemID}", (BigInteger)item.CountProperty.Value)),
+        ];
+        foreach (var (name, amount) in amounts.Where(held => held.Amount < 0))
+            Log.Error($"The player has {amount} {name}.");
+        if (!player.isLoad)
+            Log.Error("The save did not load.");
+
+        if (SomeControl() is not null)
+            lastFree = played;
+        else if (played - lastFree > LongestLockSeconds)
+            Log.Error($"Nothing could be pressed for {LongestLockSeconds} s.\n{game.Tree()}");
+    }
+}
