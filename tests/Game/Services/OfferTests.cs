@@ -27,20 +27,20 @@ public class OfferTests : ServiceTest
     public void The_first_flyer_comes_after_the_start_time_and_a_stage_change_restarts_the_longer_wait()
     {
         StartFlying(1, 1, 1, 1);
-        Skip(Tables.Setting("fly_ads_starttime") - 1);
+        Game.Skip(Tables.Setting("fly_ads_starttime") - 1);
         Game.Wait(0.5);
         Assert.False(Game.Shows<FlyAds>());
         Game.WaitFor<FlyAds>(withinSeconds: 1);
         Game.Wait(0.2);
 
         Fly.ChangeStageIdx(2);
-        Skip(Fly.fly_ads_cooltime - 1);
+        Game.Skip(Fly.fly_ads_cooltime - 1);
         Game.Wait(0.5);
         Assert.False(Game.Shows<FlyAds>());
         Game.WaitFor<FlyAds>(withinSeconds: 1);
 
         Fly.SetEnabled(false);
-        Skip(Fly.fly_ads_cooltime + 1);
+        Game.Skip(Fly.fly_ads_cooltime + 1);
         Game.Wait(0.5);
         Assert.False(Game.Shows<FlyAds>());
     }
@@ -68,7 +68,7 @@ public class OfferTests : ServiceTest
     {
         StartFlying(0, 0, 0, 0);
 
-        Skip(Tables.Setting("fly_ads_starttime"));
+        Game.Skip(Tables.Setting("fly_ads_starttime"));
         Game.Wait(1);
 
         Assert.False(Game.Shows<FlyAds>());
@@ -85,9 +85,9 @@ public class OfferTests : ServiceTest
         Assert.InRange(count, Tables.Setting("ads_fish_count_min"), Tables.Setting("ads_fish_count_max"));
         Assert.Equal(Fish.fish_ads_cooltime, Player.FishData.RemainTimeProperty.Value);
         Game.Restart();
-        Skip(Fish.fish_ads_cooltime - 0.5 - (TimeSystem.GetCurTime() - Player.FishData.last_view_time).TotalSeconds);
+        Game.Skip(Fish.fish_ads_cooltime - 0.5 - (TimeSystem.GetCurTime() - Player.FishData.last_view_time).TotalSeconds);
         Assert.Equal((false, 1), (Fish.isPossible, Player.FishData.RemainTimeProperty.Value));
-        Skip(1);
+        Game.Skip(1);
 
         Assert.Equal((true, -1, count), (Fish.isPossible, Player.FishData.RemainTimeProperty.Value, Player.FishData.fish_cnt));
     }
@@ -99,7 +99,7 @@ public class OfferTests : ServiceTest
         Fish.Reset();
         Game.EnterEvent();
 
-        Skip(Fish.fish_ads_cooltime);
+        Game.Skip(Fish.fish_ads_cooltime);
         Game.Floor.ReturnToNormalGame();
         Game.WaitUntil(() => !Game.Floor.IsSwitching);
 
@@ -129,7 +129,7 @@ public class OfferTests : ServiceTest
 
         Player.StoreMoney.Value = pile + 1;
         Assert.False(offer.isShown.Value);
-        Skip(Tables.Setting("exit_ads_cooltime") + 1);
+        Game.Skip(Tables.Setting("exit_ads_cooltime") + 1);
         Player.StoreMoney.Value = pile;
         Game.WaitFor<StoreAds>();
         Player.StoreMoney.Value = pile - 1;

@@ -27,7 +27,7 @@ public class PluginSystemTests : ServiceTest
 
         App.SetPaused(true);
         Assert.Equal(new() { [4] = exchange.time, [5] = 40 }, RemindersInSeconds);
-        Skip(41);
+        Game.Skip(41);
         Assert.Equal(Tables.Text(Tables.GetTable<LocalPush>().GetData(5).title), Device.ShownNotifications.Single().Title);
         App.SetPaused(false);
         Assert.Empty(RemindersInSeconds);

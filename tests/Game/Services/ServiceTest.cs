@@ -26,11 +26,4 @@ public abstract class ServiceTest : IDisposable
         File.WriteAllText(Path.Combine(Game.DataFolder, Settings.FileName), settings);
         Game.Play(save).WaitUntil(() => GameCenterManager.Instance.IsValidateID);
     }
-
-    /// <summary>Lets time pass in one step, without pausing.</summary>
-    protected void Skip(double seconds)
-    {
-        Game.Clock.Pass(seconds);
-        HardTimberGame.Step(seconds);
-    }
 }

@@ -106,12 +106,18 @@ public sealed partial class Driver : IDisposable
         return true;
     }
 
+    /// <summary>Lets time pass in one long frame: the clocks move on, but the floor does not work for that long.</summary>
+    public void Skip(double seconds)
+    {
+        Clock.Pass(seconds);
+        HardTimberGame.Step(seconds);
+    }
+
     /// <summary>Minimises the window for a while and restores it.</summary>
     public void Away(double seconds)
     {
         App.SetPaused(true);
-        Clock.Pass(seconds);
-        HardTimberGame.Step(seconds);
+        Skip(seconds);
         App.SetPaused(false);
         Frame();
     }

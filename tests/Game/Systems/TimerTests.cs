@@ -1,0 +1,77 @@
+using static HardTimber.GameNotificationSystem;
+
+namespace HardTimber.Tests;
+
+public sealed class TimerTests : SystemTest
+{
+    [Theory]
+    [InlineData("2026-03-04 05:59", "2026-03-04 06:00")]
+    [InlineData("2026-03-04 06:00", "2026-03-05 06:00")]
+    public void TheDailyResetIsTheNextSixOClock(string start, string reset)
+    {
+        PlayAt(start);
+
+        Assert.Equal(At(reset), Player.DailyResetTime);
+        Assert.InRange(Player.DailyResetRemainTimeProperty.Value - TimeSystem.SecondsUntil(At(reset)), 0, 2);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFreeDailyPackageTakenAtNightReturnsAtSixAndNoSooner(bool restarts)
+    {
+        PlayAt("2026-03-04 12:00", new(Stage: 3));
+        PassTo("2026-03-07 03:00");
+        Assert.Equal(At("2026-03-07 06:00"), Player.DailyResetTime);
+
+        var free = new PackageData { PackageIdx = ShopSystem.FreeDailyPackageIdx, StartTime = TimeSystem.GetCurTime() };
+        free.Create();
+        Player.ShopData.packageDatas.Add(free);
+        free.BuyPackage();
+        Game.Root.NotificationSystem.CheckNotification(NotificationCategory.All);
+        Tick();
+        Assert.InRange(free.RemainTimeProperty.Value, 3 * 3600 - 10, 3 * 3600);
+
+        PassTo("2026-03-07 05:59");
+        Assert.False(IsLit(NotificationCategory.DailyPackageADsPossible));
+        PassTo("2026-03-07 06:00:02");
+        Assert.True(IsLit(NotificationCategory.DailyPackageADsPossible));
+        Assert.Equal(At("2026-03-08 06:00"), Player.DailyResetTime);
+
+        void PassTo(string time)
+        {
+            if (restarts)
+                RestartAt(At(time));
+            else
+                SkipTo(At(time));
+        }
+    }
+
+    [Theory]
+    [InlineData(ExchangeData.HotdogExchange, NotificationCategory.CardExchangeHotdog)]
+    [InlineData(ExchangeData.CardExchange, NotificationCategory.CardExchangeComplete)]
+    public void AnExchangeLightsItsDotWhenItsTimeIsUp(int type, NotificationCategory finished)
+    {
+        Game.Play(new(Stage: 4));
+        var row = Tables.GetTable<CardExchange>().DataList.First(row => row.type == type);
+        var start = TimeSystem.GetCurTime();
+        int idx = type == ExchangeData.HotdogExchange ? row.idx : row.reward_idx;
+        Player.ExchangeData.Add(new() { exchangeType = type, exchangeIdx = idx, StartTime = start });
+
+        SkipTo(start.AddSeconds(row.time - 3));
+        Assert.False(IsLit(finished));
+        Game.Wait(seconds: 5);
+        Assert.Single(Player.GameNotifications, dot => dot.Category == finished);
+    }
+
+    [Fact]
+    public void ABookPiecesCoolDownRunsOnPastZero()
+    {
+        Game.Play(new(Stage: 3));
+        var piece = Player.AddBookData(1, 1);
+
+        SkipTo(piece.earnItemTime.AddSeconds(Tables.GetTable<Collection>().GetData(1, 1).cooltime + 40));
+
+        Assert.InRange(piece.RemainTimeProperty.Value, -41, -40);
+    }
+}
