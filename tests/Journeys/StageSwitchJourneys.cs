@@ -67,8 +67,10 @@ public sealed class StageSwitchJourneys
     {
         using var game = new Driver().Play(new() { OpenRooms = PreparedStage.AllRooms, Level = 9, Money = 500 });
         game.Player.EarnStoreMoney(90);
+        game.Tap($"{game.Floor.Rooms[^1].RoomIndex}/Bus");
         Assert.True(game.Floor.ClearGame());
-        game.WaitUntil(() => game.Floor.loadResourceComplete);
+        game.Wait(seconds: Tables.Setting("money_transfer_time") + 1);
+        Assert.True(game.Player.InBusMoney.IsZero, "the bus that was loading went with its floor");
         Assert.Equal(3, game.All<PrisonRoom>().Count());
 
         game.Restart();

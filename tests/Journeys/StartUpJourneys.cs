@@ -47,7 +47,8 @@ public sealed class StartUpJourneys
     {
         using var game = new Driver();
         int oldest = Version.Parse(GameRoot.Version).Build + buildsBehind;
-        File.WriteAllText(Path.Combine(game.DataFolder, Settings.FileName), $$"""{ "remote": { "update_control": {{oldest}} } }""");
+        File.WriteAllText(Path.Combine(game.DataFolder, Settings.FileName),
+            $$"""{ "remote": { "update_control": {{oldest}} } }""");
         game.Launch().Wait(seconds: 0.5);
         Assert.Equal(quits, HardTimberGame.WantsToQuit);
     }

@@ -25,7 +25,7 @@ public sealed partial class Node
     /// <summary>Opacity of this node and all below it.</summary>
     public float Alpha { get; set; } = 1;
 
-    /// <summary>The branch fades as one picture, so its parts do not show through each other. It costs a pass over the screen.</summary>
+    /// <summary>Fades the branch as one picture, so no part shows through another. It costs a pass over the screen.</summary>
     public bool FadesAsOne { get; set; }
 
     /// <summary>Recolours this node and all below it.</summary>

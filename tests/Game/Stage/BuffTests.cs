@@ -20,7 +20,8 @@ public sealed class BuffTests : IDisposable
         TestTables.Real(
             TestTables.Of<StageClear>("stage,buff_type_1,buff_value_1,buff_type_2,buff_value_2\n1,1,150,4,200"),
             TestTables.Of<RoomInfo>($"idx,type,min_speed\n{Entrance},1,2"),
-            TestTables.Of<Card>($"idx,type,grade,bonus_type,buff_object,buff_type,buff_value\n7,1,1,1,{Entrance},3,10\n8,1,1,2,-1,1,900"),
+            TestTables.Of<Card>(
+                $"idx,type,grade,bonus_type,buff_object,buff_type,buff_value\n7,1,1,1,{Entrance},3,10\n8,1,1,2,-1,1,900"),
             TestTables.Of<CardUpgrade_Value>("grade,level,bonus_value\n1,1,150"),
             TestTables.Of<CardUpgrade_Cost>("grade,level,bonus_value\n1,1,75"),
             TestTables.Of<CardSetBuff>($"buff_object,set_count,buff_type,buff_value\n{Entrance},1,2,50\n{Entrance},2,1,1000"));
@@ -53,7 +54,7 @@ public sealed class BuffTests : IDisposable
         game.Play(new() { Items = [(StrongToken, 1)] });
         TestTables.Real(
             TestTables.Of<Define>("idx,value\n2x_boost_time_per_ads,100\n2x_boost_time_max,250"),
-            TestTables.Of<BoosterToken>("idx,booster_increment\n60001,2\n60002,3"));
+            TestTables.Of<BoosterToken>($"idx,booster_increment,icon\n60001,2,{Icons.Clock}\n60002,3,{Icons.Clock}"));
 
         Buffs.SetBoostEndTime(BOOST_TOKE_ITEM);
         Assert.Equal((100, 14), (game.Player.RemainBoostTimeProperty.Value, BuffedValue));
@@ -73,9 +74,11 @@ public sealed class BuffTests : IDisposable
         int boosted = BuffedValue;
 
         game.Restart(secondsClosed: Buffs.booster_click_increment_time - 5);
-        Assert.Equal((true, StrongToken, boosted), (game.Player.IsInBoost.Value, game.Player.InUseBoostTokenIDX.Value, BuffedValue));
+        Assert.Equal((true, StrongToken, boosted), Boost());
         game.Wait(seconds: 7);
-        Assert.Equal((false, BOOST_TOKE_ITEM, 7), (game.Player.IsInBoost.Value, game.Player.InUseBoostTokenIDX.Value, BuffedValue));
+        Assert.Equal((false, BOOST_TOKE_ITEM, 7), Boost());
+
+        (bool, int, int) Boost() => (game.Player.IsInBoost.Value, game.Player.InUseBoostTokenIDX.Value, BuffedValue);
     }
 
     private int BuffedValue => (int)Buffs.GetBuffValue(Entrance, Level()).ObjectValue;

@@ -10,7 +10,7 @@ public sealed partial class Driver
 
     public InGameBase Floor => InGameBase.Instance;
 
-    /// <summary>Starts the game on a prepared save, by default a new one past its tutorials, and waits until it can be played.</summary>
+    /// <summary>Starts on a prepared save, by default a new one past its tutorials, and waits for the floor.</summary>
     public Driver Play(PreparedSave? save = null)
     {
         save ??= new();

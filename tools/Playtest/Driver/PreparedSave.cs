@@ -60,7 +60,8 @@ public record PreparedStage
         var (count, level) = (row.card_count, row.card_level);
         if (GameRoot.isEventMode)
         {
-            var band = Tables.GetTable<EventRoomAuto>().DataList.Last(band => band.level <= GameRoot.RoomData(row.object_idx)!.Level);
+            int roomLevel = GameRoot.RoomData(row.object_idx)!.Level;
+            var band = Tables.GetTable<EventRoomAuto>().DataList.Last(band => band.level <= roomLevel);
             (count, level) = (band.card_count, band.card_level);
         }
 

@@ -30,7 +30,7 @@ public sealed partial class InGameBase
         return stage;
     }
 
-    /// <summary>Starts to build the floor of the running stage; <see cref="loadResourceComplete"/> tells when it stands.</summary>
+    /// <summary>Starts to build the running stage's floor; <see cref="loadResourceComplete"/> tells when it stands.</summary>
     public void LoadGame()
     {
         if (Player.StageData == null)
@@ -42,7 +42,8 @@ public sealed partial class InGameBase
         }
 
         Tables.GetTable<StageUpgrade>().CalculateUpgradeTable(GameRoot.CurStageIdx);
-        prisonerPool ??= NewPool(pfPrisoner, poolContainer, UI.isCacheType() ? PrisonersMadeAheadWhenCaching : PrisonersMadeAhead);
+        int prisoners = UI.isCacheType() ? PrisonersMadeAheadWhenCaching : PrisonersMadeAhead;
+        prisonerPool ??= NewPool(pfPrisoner, poolContainer, prisoners);
         LoadFeedback();
         prisonerList = [];
         CreateMap();
@@ -96,7 +97,7 @@ public sealed partial class InGameBase
         GetPrisonRoomByIdx(roomIdx)?.setSlot();
     }
 
-    /// <summary>Tears the floor down with its popup queue and quests. Wait for <see cref="isEmptyScroll"/>, then rebuild.</summary>
+    /// <summary>Drops the floor, its popup queue and its quests. Await <see cref="isEmptyScroll"/>, then rebuild.</summary>
     public void ClearAll()
     {
         SeqUIEvent?.Clear();

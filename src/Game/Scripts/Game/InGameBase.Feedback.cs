@@ -97,7 +97,8 @@ public sealed partial class InGameBase
         if (smallToastPool == null)
             LoadForThisFloor("UI/Popup/SmallToast", template => smallToastPool = NewPool(template, Root.MainUITrans, toasts));
         if (roomBalloon == null)
-            LoadForThisFloor("UI/Component/RoomMultiple", template => roomBalloon = template.Create<RoomMultiple>(Root.MainUITrans).Hidden());
+            LoadForThisFloor("UI/Component/RoomMultiple",
+                template => roomBalloon = template.Create<RoomMultiple>(Root.MainUITrans).Hidden());
     }
 
     private void ClearFeedback()

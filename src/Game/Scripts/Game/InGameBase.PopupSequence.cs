@@ -15,6 +15,10 @@ public sealed partial class InGameBase
     /// <summary>The floor is new, and the opening popups have yet to pay for the time away from it.</summary>
     public bool AreInitPopupsDue { get; private set; } = true;
 
+    /// <summary>Whether enough rooms are bought for the event to open on the stage that introduces it.</summary>
+    public static bool HasRoomsForEvent =>
+        Player.StageData?.RoomState.Values.Count(room => room.IsOpend) - FreeRooms >= Tables.Setting("event_start_layer_open");
+
     private static double SecondsAway => (TimeSystem.GetCurTime() - Player.GetUserLastLoginTime()).TotalSeconds;
 
     private static int MinRewardTime => Tables.Setting("offline_min_time");
@@ -28,9 +32,7 @@ public sealed partial class InGameBase
         int opening = Tables.Gate("event_open");
         if (GameRoot.isEventMode || (Player.StageIdx.Value < opening && !GameRoot.IsRebirth))
             return false;
-
-        int boughtRooms = Player.StageData!.RoomState.Values.Count(room => room.IsOpend) - FreeRooms;
-        if (Player.StageIdx.Value == opening && boughtRooms < Tables.Setting("event_start_layer_open"))
+        if (Player.StageIdx.Value == opening && !HasRoomsForEvent)
             return false;
 
         int season = Root.EventManager.current_opend_event_idx;

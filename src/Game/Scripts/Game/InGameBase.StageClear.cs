@@ -8,7 +8,6 @@ public sealed partial class InGameBase
     private const int LastFunnelStage = 8;
     private const int FirstUploadedStage = 4;
     private const int MiniGameStage = 2;
-    private const int MiniGameCardIdx = 51001;
 
     /// <summary>Goes to the next stage. False when there is none, or on the event stage.</summary>
     public bool ClearGame()
@@ -26,8 +25,8 @@ public sealed partial class InGameBase
         ReportClear(Player.StageIdx.Value);
         using (Player.SaveTogether())
         {
-            if (next == MiniGameStage && Player.GetManagerData(MiniGameCardIdx) == null)
-                Player.SetReward((int)Config.RewardType.Card, MiniGameCardIdx, 1);
+            if (next == MiniGameStage && Player.GetManagerData(Config.MINIGAME_CARD_IDX) == null)
+                Player.SetReward((int)Config.RewardType.Card, Config.MINIGAME_CARD_IDX, 1);
             BeginStage(next);
         }
         if (next >= FirstUploadedStage)

@@ -16,5 +16,8 @@ public static class TutorialKeys
     public const string Reset = "Fifteen";
 
     public static readonly IReadOnlyList<string> All =
-        [FirstSteps, FirstOfficer, StageThree, EquipCard, StageFour, EventIntro, EventStage, Jackpot, EventReward, CollectionBook, Reset];
+    [
+        FirstSteps, FirstOfficer, StageThree, EquipCard, StageFour, EventIntro, EventStage, Jackpot, EventReward,
+        CollectionBook, Reset,
+    ];
 }

@@ -28,6 +28,9 @@ public sealed partial class Config
     public const int FALLBACK_CARD_IDX = 41101;
     public const int EVENT_FALLBACK_CARD_IDX = 41198;
 
+    /// <summary>The scratch game's officer. The item of the same number is the jackpot ticket.</summary>
+    public const int MINIGAME_CARD_IDX = 51001;
+
     public const int MAX_SLOT_COUNT = 4;
     public const int MAX_JAILER_COUNT = 3;
     public const int MAX_MANAGER_LEVEL = 15;

@@ -6,7 +6,6 @@ namespace HardTimber;
 public sealed partial class UserDataSystem
 {
     private const int EventCashIdx = 19301;
-    private const int MiniGameCardIdx = 51001;
 
     private readonly List<PendingReward> pendingRewards = [];
 
@@ -73,7 +72,7 @@ public sealed partial class UserDataSystem
         using var batch = SaveTogether();
         var row = Tables.GetTable<MiniGameGive>().GetData(StageIdx.Value);
         if (row.card > 0)
-            SetReward((int)Config.RewardType.Card, MiniGameCardIdx, row.card);
+            SetReward((int)Config.RewardType.Card, Config.MINIGAME_CARD_IDX, row.card);
         if (row.miniCoin > 0)
             SetReward((int)Config.RewardType.Currency, Config.MINIGAME_COIN_IDX, row.miniCoin);
         isGetPenaltyMinigame = true;

@@ -61,9 +61,8 @@ public sealed partial class BuffManager
         Player.Save(SaveDataType.UserData);
     }
 
-    // An unset end lies two thousand years back, which is more seconds than an int holds.
     public void RefreshBoostRemainTime() =>
-        Player.RemainBoostTimeProperty.Value = int.CreateSaturating((Player.GetBoostEndTime() - TimeSystem.GetCurTime()).TotalSeconds);
+        Player.RemainBoostTimeProperty.Value = TimeSystem.SecondsUntil(Player.GetBoostEndTime());
 
     public void UpdateImmediately() => ticker.Hurry();
 

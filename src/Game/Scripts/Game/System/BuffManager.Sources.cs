@@ -15,9 +15,9 @@ public sealed partial class BuffManager
     /// <summary>The abilities whose value is added to something, so that 0 changes nothing.</summary>
     private static readonly int[] AdditiveAbilities =
     [
-        AbilityEffect.FlyOfferCoolTime, AbilityEffect.OfflineTime, AbilityEffect.FreeChestCoolTime, AbilityEffect.RandomCardResets,
-        AbilityEffect.FishOfferCount, AbilityEffect.FishOfferCoolTime, AbilityEffect.MiniGameTime, AbilityEffect.BoostMaxTime,
-        AbilityEffect.BoostTimePerUse,
+        AbilityEffect.FlyOfferCoolTime, AbilityEffect.OfflineTime, AbilityEffect.FreeChestCoolTime,
+        AbilityEffect.RandomCardResets, AbilityEffect.FishOfferCount, AbilityEffect.FishOfferCoolTime,
+        AbilityEffect.MiniGameTime, AbilityEffect.BoostMaxTime, AbilityEffect.BoostTimePerUse,
     ];
 
     /// <summary>A card's own buff, for display. A level of 0 or less means the one the player has it at.</summary>
@@ -41,7 +41,8 @@ public sealed partial class BuffManager
             return NoBuff;
 
         var set = sets[order];
-        return cardList.Count(card => CardOf(card).buff_object == roomIdx) >= set.set_count ? Buff(set.buff_type, set.buff_value) : NoBuff;
+        int atHome = cardList.Count(card => CardOf(card).buff_object == roomIdx);
+        return atHome >= set.set_count ? Buff(set.buff_type, set.buff_value) : NoBuff;
     }
 
     public buffInfo GetStageClearBuff() => LastClear() is { } row ? Buff(row.buff_type_1, row.buff_value_1) : NoBuff;
@@ -95,6 +96,8 @@ public sealed partial class BuffManager
     private static int? OwnedAbilityValue(int typeIdx)
     {
         var row = Tables.GetTable<Ability>().DataList.Find(ability => ability.type_idx == typeIdx);
-        return Player.GetAbilityData(row.idx) is { } owned ? row.basic_value + row.upgrade_value * Math.Max(0, owned.AbilityLv - 1) : null;
+        return Player.GetAbilityData(row.idx) is { } owned
+            ? row.basic_value + row.upgrade_value * Math.Max(0, owned.AbilityLv - 1)
+            : null;
     }
 }

@@ -6,9 +6,6 @@ public sealed partial class HUDBottom
     private const string EventCaption = "EVENT";
     private const string BoosterTimerPath = "Image/EventProgress/EventTime";
 
-    /// <summary>The entrance and the end room, which are open from the start.</summary>
-    private const int FreeRooms = 2;
-
     private readonly CompositeDisposable eventDisposables = [];
 
     private Button EventBtn = null!;
@@ -35,7 +32,7 @@ public sealed partial class HUDBottom
     // On the very stage that opens the event, the player must first have opened some rooms.
     private static bool HasRoomsForEvent() =>
         GameRoot.CurStageIdx != Tables.Gate("event_open") || GameRoot.IsRebirth
-        || User.StageData?.RoomState.Values.Count(room => room.IsOpend) - FreeRooms >= Tables.Setting("event_start_layer_open");
+        || InGameBase.HasRoomsForEvent;
 
     private void SetEventButtons()
     {

@@ -40,7 +40,8 @@ public sealed partial class LoadingPage
     private static Node Logo() => Kit.Group().With(
         Kit.Picture("Title_Blade").At(-200, 66).Scaled(0.66f).Spinning(secondsPerTurn: 8),
         Kit.Picture("Title_Blade").At(200, 66).Scaled(0.66f).Spinning(secondsPerTurn: -8),
-        Kit.Picture("Title_Sign").Rotated(2).With(Word("Hard", 104, Palette.Cream).At(0, 72), Word("Timber", 134, Palette.Gold).At(0, -56)));
+        Kit.Picture("Title_Sign").Rotated(2)
+            .With(Word("Hard", 104, Palette.Cream).At(0, 72), Word("Timber", 134, Palette.Gold).At(0, -56)));
 
     private static Node Word(string word, float size, Color color)
     {

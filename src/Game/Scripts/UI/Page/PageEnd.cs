@@ -7,7 +7,8 @@ public sealed class PageEnd : UIBase
     protected override void Build()
     {
         uiType = UIBaseType.Top;
-        var words = Kit.Column(0, Kit.Body("str_page_end_desc", 520, 28)).Padded(34, 26).Backed(Palette.Cream, radius: 28, outline: 4);
+        var words = Kit.Column(0, Kit.Body("str_page_end_desc", 520, 28))
+            .Padded(34, 26).Backed(Palette.Cream, radius: 28, outline: 4);
         closeBtn = Kit.Button(Tone.Confirm, "str_start_story_begin", 340, 92).Named("Close").At(0, -390);
         this.AsPopup(Kit.Group().With(
             Kit.Rays(680).At(0, 130),

@@ -36,7 +36,8 @@ public sealed partial class PageEventSwap : UIBase
         int season = open < 0 ? GameRoot.Instance.UserData.EventIdx.Value : open;
         if (season != curEvent)
             DressFor(season);
-        destination.Text = Tables.Text(GameRoot.isEventMode ? "str_swap_home" : Tables.GetTable<EventInfo>().GetData(season).name);
+        string seasonName = Tables.GetTable<EventInfo>().GetData(season).name;
+        destination.Text = Tables.Text(GameRoot.isEventMode ? "str_swap_home" : seasonName);
         base.OnShowBefore();
     }
 

@@ -5,9 +5,6 @@ public sealed partial class PrisonRoom
 {
     private const float OpenEffectSeconds = 1.5f;
 
-    /// <summary>The entrance and the end room, which every stage starts with.</summary>
-    private const int FreeRooms = 2;
-
     private BigInteger needSlotAddPrice;
 
     /// <summary>Whether the panel that sells the next slot is shown.</summary>
@@ -109,10 +106,7 @@ public sealed partial class PrisonRoom
     /// <summary>The room that brings the event within reach unlocks its button, and its tutorial while a season runs.</summary>
     private static void OfferTheEvent()
     {
-        if (GameRoot.isEventMode || Player.StageIdx.Value != Tables.Gate("event_open"))
-            return;
-        int boughtRooms = Player.StageData!.RoomState.Values.Count(room => room.IsOpend) - FreeRooms;
-        if (boughtRooms < Tables.Setting("event_start_layer_open"))
+        if (GameRoot.isEventMode || Player.StageIdx.Value != Tables.Gate("event_open") || !InGameBase.HasRoomsForEvent)
             return;
 
         var root = GameRoot.Instance;

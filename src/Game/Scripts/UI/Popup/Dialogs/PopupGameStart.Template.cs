@@ -21,8 +21,8 @@ public sealed partial class PopupGameStart
         Kit.Rig("Guide", "Talk").Standing(-180, -325, 1.05f),
         Kit.Picture("Story_Bulb").At(-200, 130).PoppingIn(0.6f),
         Kit.Picture("Story_Thought").At(125, 185).PoppingIn(1.2f).With(
-            Kit.Icon("furniture_001", 96).At(-104, 24), Kit.Icon("furniture_006", 140).At(0, 40), Kit.Icon("furniture_013", 100).At(112, 24),
-            Kit.Sparkles(280, 150).At(0, 30)));
+            Kit.Icon("furniture_001", 96).At(-104, 24), Kit.Icon("furniture_006", 140).At(0, 40),
+            Kit.Icon("furniture_013", 100).At(112, 24), Kit.Sparkles(280, 150).At(0, 30)));
 
     private static Node Work() => Picture(1,
         Cloud(-240, 290), Cloud(250, 270, 0.8f),

@@ -7,7 +7,8 @@ public abstract partial class StoryPopup
 
     /// <summary>A picture for a page. Things are placed from its centre, and the ground begins 90 below that.</summary>
     protected static Node Picture(int background, params IEnumerable<IHasNode?> things) =>
-        Kit.Group(PictureSize.X, PictureSize.Y).Clipped().With(Scenery.Landscape(background, -90, 520, hasSun: false)).With(things);
+        Kit.Group(PictureSize.X, PictureSize.Y).Clipped()
+            .With(Scenery.Landscape(background, -90, 520, hasSun: false)).With(things);
 
     /// <summary>Lays the story out: the pictures in a frame, and Warden Maple's words below it.</summary>
     protected void AsStory(string lastCaptionKey, params Node[] pictures)

@@ -14,7 +14,8 @@ public sealed partial class ToastMessagePopup : UIBase
     public static void Open(string textKey, float seconds = 2) => Open("", textKey, seconds);
 
     public static void Open(string titleKey, string textKey, float seconds = 2) =>
-        GameRoot.Instance.UISystem.OpenUI<ToastMessagePopup>(toast => toast.SetData(Tables.Text(titleKey), Tables.Text(textKey), seconds));
+        GameRoot.Instance.UISystem.OpenUI<ToastMessagePopup>(
+            toast => toast.SetData(Tables.Text(titleKey), Tables.Text(textKey), seconds));
 
     public void SetData(string title, string context, float showDuration)
     {
