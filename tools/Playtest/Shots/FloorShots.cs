@@ -4,7 +4,6 @@ namespace HardTimber.Playtest;
 public sealed class FloorShots : IShots
 {
     private const int NormalStages = 30;
-    private const int SecondsToFill = 45;
 
     private static readonly PreparedSave Busy = new()
     {
@@ -39,6 +38,11 @@ public sealed class FloorShots : IShots
             game.Tap(game.Floor.Rooms[1].GetUpgradeBtn());
             game.Wait(seconds: 1.1);
         }),
+        new("FloorOpening", game =>
+        {
+            game.Play(new(Stage: 3) { Money = 100_000 }).Tap("Open");
+            game.Wait(seconds: 0.5);
+        }),
         new("FloorYard", game =>
         {
             game.Play(Busy with { Stage = 7, Cards = [(41501, 2, 0), (41502, 1, 0)] });
@@ -52,7 +56,7 @@ public sealed class FloorShots : IShots
     private static Driver Work(Driver game, int stage)
     {
         game.Play(Busy with { Stage = stage, Level = 6 * stage, Slots = Math.Min(1 + stage / 2, Config.MAX_SLOT_COUNT) });
-        game.Wait(SecondsToFill);
+        FillTheFloor(game);
         if (stage % 2 == 0)
             ShowRoom(game, order: 2);
         return game;
@@ -62,10 +66,18 @@ public sealed class FloorShots : IShots
     {
         game.Clock.Now = game.Clock.Now.AddDays(day - game.Clock.Now.Day);
         game.Play(new(Stage: 6) { Event = new() { OpenRooms = PreparedStage.AllRooms, Level = 30, Slots = 2, Automated = true } });
-        game.Wait(SecondsToFill);
+        FillTheFloor(game);
         game.Tap("RouletteSlot");
         game.Wait(seconds: 4);
         return game;
+    }
+
+    private static void FillTheFloor(Driver game)
+    {
+        game.FrameSeconds = 0.1;
+        game.WaitUntil(() => game.Player.StoreMoney.Value > 0, withinSeconds: 200);
+        game.FrameSeconds = 1.0 / 30;
+        game.Wait(seconds: 1);
     }
 
     private static void ShowRoom(Driver game, int order)

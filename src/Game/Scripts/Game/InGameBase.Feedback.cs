@@ -53,6 +53,14 @@ public sealed partial class InGameBase
         }
     }
 
+    /// <summary>Clears the screen and locks it while something plays on the floor, or gives it back.</summary>
+    public void HoldTheStage(bool hold)
+    {
+        ScrollUIHide(hold);
+        AllUIHide(!hold, exceptRoom: -1);
+        UI.LockScreen(hold);
+    }
+
     public void ShowSmallToast(string content, Node targetTrans) => ShowSmallToast(content, targetTrans, sequence: false);
 
     /// <summary>Shows the texts one after another.</summary>

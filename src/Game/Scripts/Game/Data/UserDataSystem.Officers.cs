@@ -11,27 +11,32 @@ public sealed partial class UserDataSystem
     /// <param name="targetLevel">The level to ask about, or -1 for the current one. It matters on the event stage only.</param>
     public bool isRoomAuto(int roomIdx, int targetLevel = -1)
     {
-        int LevelOf(IStaffedRoom staffed) => targetLevel >= 1 ? targetLevel : staffed.Level;
-
-        if (GameRoot.isEventMode && Tables.GetTable<RoomInfo>().GetData(roomIdx).type == Config.ROULETTE_TYPE)
-        {
-            var upgrade = Tables.GetTable<RouletteUpgrade>().GetData(LevelOf(EvtRouletteData));
-            return HasOfficers(EvtRouletteData, upgrade.card_count, upgrade.card_level);
-        }
-
-        if (GameRoot.RoomData(roomIdx) is not { } room)
+        IStaffedRoom? room = IsRouletteRoom(roomIdx) ? EvtRouletteData : GameRoot.RoomData(roomIdx);
+        if (room is null)
             return false;
+        var (level, count) = OfficersNeeded(roomIdx, targetLevel >= 1 ? targetLevel : room.Level);
+        return room.Officers().Count(card => GetManagerData(card)?.ManagerLv >= level) >= count;
+    }
+
+    /// <summary>How many officers of what level make a room run by itself at a room level.</summary>
+    public static (int Level, int Count) OfficersNeeded(int roomIdx, int roomLevel)
+    {
+        if (IsRouletteRoom(roomIdx))
+        {
+            var upgrade = Tables.GetTable<RouletteUpgrade>().GetData(roomLevel);
+            return (upgrade.card_level, upgrade.card_count);
+        }
 
         if (GameRoot.isEventMode)
         {
             var bands = Tables.GetTable<EventRoomAuto>().DataList;
-            var band = bands.LastOrDefault(row => row.level <= LevelOf(room), bands.FirstOrDefault());
-            return HasOfficers(room, band.card_count, band.card_level);
+            var band = bands.LastOrDefault(row => row.level <= roomLevel, bands.FirstOrDefault());
+            return (band.card_level, band.card_count);
         }
 
         var stages = Tables.GetTable<StageInfo>();
         var layer = stages.GetData(GameRoot.CurStageIdx, stages.GetLayerByObjIdx(GameRoot.CurStageIdx, roomIdx));
-        return HasOfficers(room, layer.card_count, layer.card_level);
+        return (layer.card_level, layer.card_count);
     }
 
     public bool isEnableEquipManager(int roomIdx) => GameRoot.RoomData(roomIdx)?.FirstFreeStand() != null;
@@ -64,8 +69,8 @@ public sealed partial class UserDataSystem
         return true;
     }
 
-    private bool HasOfficers(IStaffedRoom room, int count, int level) =>
-        room.Officers().Count(card => GetManagerData(card)?.ManagerLv >= level) >= count;
+    private static bool IsRouletteRoom(int roomIdx) =>
+        GameRoot.isEventMode && Tables.GetTable<RoomInfo>().GetData(roomIdx).type == Config.ROULETTE_TYPE;
 
     private ManagerData? FindCard(bool isEvent, int idx)
     {

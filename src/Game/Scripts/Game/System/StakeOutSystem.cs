@@ -33,11 +33,8 @@ public sealed class StakeOutSystem
             return;
         foreach (var card in StackOutJailersTd)
         {
-            if (Player.GetManagerData(card.idx) is not { } owned)
-                continue;
-            // From an unset date the seconds do not fit 32 bits.
-            double elapsed = (TimeSystem.GetCurTime() - owned.earnItemTime).TotalSeconds;
-            owned.RemainTimeProperty.Value = (int)Math.Clamp(elapsed, int.MinValue, int.MaxValue);
+            if (Player.GetManagerData(card.idx) is { } owned)
+                owned.RemainTimeProperty.Value = TimeSystem.SecondsSince(owned.earnItemTime);
         }
     }
 
@@ -56,13 +53,6 @@ public sealed class StakeOutSystem
 
     /// <summary>The first officer that the player owns.</summary>
     public Node? GetOwnManager() => OnFloor.FirstOrDefault(officer => Player.GetManagerData(officer.jailerIdx) is not null)?.Node;
-
-    private static void HoldTheStage(bool hold)
-    {
-        InGameBase.Instance.ScrollUIHide(hold);
-        InGameBase.Instance.AllUIHide(!hold, exceptRoom: -1);
-        GameRoot.Instance.UISystem.LockScreen(hold);
-    }
 
     private StakeOutJailer? OfficerOf(int card) => OnFloor.FirstOrDefault(officer => officer.jailerIdx == card);
 
@@ -85,10 +75,10 @@ public sealed class StakeOutSystem
     {
         yield return Wait.Seconds(SecondsBeforeArrivals);
         InGameBase.Instance.GotoStakeOutJailer(0);
-        HoldTheStage(true);
+        InGameBase.Instance.HoldTheStage(true);
         foreach (var (order, card) in cards.Index())
             OfficerOf(card)?.PlayAni(order);
         yield return Wait.Seconds(cards.Count * SecondsPerArrival);
-        HoldTheStage(false);
+        InGameBase.Instance.HoldTheStage(false);
     }
 }

@@ -32,6 +32,6 @@ public sealed partial class InGameBg
     {
         const float travel = Screen.Width + 200;
         var cloud = Layer("Cloud").Sized(180, 70);
-        return cloud.Looping(seconds, t => cloud.At(travel * ((t + phase) % 1 - 0.5f), y));
+        return cloud.Looping(seconds, t => cloud.Node.Position = new(travel * ((t + phase) % 1 - 0.5f), y));
     }
 }

@@ -70,6 +70,10 @@ public sealed partial class PrisonRoom
     /// <summary>Celebrates a rise that has landed on a grade level, and pays its hotdogs.</summary>
     public void ShowRoomStepUpgrade()
     {
+        // On the event stage any level can ask for better officers, not only a grade level.
+        if (GameRoot.isEventMode)
+            equipManager();
+
         int growthTable = Curves.GetUpgradeTragetStage();
         var grade = Curves.DataList.Find(row => row.level == record?.Level && row.start_stage == growthTable);
         if (grade == default)
@@ -83,11 +87,8 @@ public sealed partial class PrisonRoom
             [icon => AnnounceBonus(icon, grade.value_grade_bonus), _ => Announce("str_gradeup_notice_1", Tables.Text(m_roomInfo.name))],
             () => HoldTheStage(false), Tables.Text("str_rankup_short"));
 
-        int hotdog = GameRoot.isEventMode ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX;
         UtilityVelnor.PlayGoodsEffect(
-            Node.WorldPosition, (int)Config.RewardType.Currency, hotdog, Tables.Setting("upgrade_reward_hotdog"), null, 0, "");
-        if (GameRoot.isEventMode)
-            equipManager();
+            Node.WorldPosition, (int)Config.RewardType.Currency, Config.RunningHotdogIdx, Tables.Setting("upgrade_reward_hotdog"));
     }
 
     /// <summary>Runs a rise on the event stage, after asking when it would cost the room its automation.</summary>
@@ -123,12 +124,9 @@ public sealed partial class PrisonRoom
             m_roomObject?.GetLevelObj(grade)?.SetActive(true);
     }
 
-    /// <summary>Clears the screen and locks it while the balloon plays, or gives it back.</summary>
     private void HoldTheStage(bool hold)
     {
-        Floor.ScrollUIHide(hold);
-        Floor.AllUIHide(!hold, exceptRoom: -1);
-        GameRoot.Instance.UISystem.LockScreen(hold);
+        Floor.HoldTheStage(hold);
         JailerEnabled(!hold);
     }
 

@@ -92,12 +92,13 @@ public sealed partial class PrisonRoom
 
     private static Node EffectSpot(string name) => new Node(name).At(-78, -20).Sorted(FloorOrder.Bubbles);
 
+    // Balloons and toasts keep clear of the room's middle, where a reward hovers before it flies.
     private static SideRoots Side(Node room, int dir)
     {
         Node At(string name, float x, float y) => Spot(name, x * dir, y).Sorted(FloorOrder.Panels).Under(room);
 
         return new(At("Panel", -Screen.Width / 2, 0), At("Sale", -78, -48), At("Stored", BayMiddle, 98),
-            At("Notice", -78, 0), At("Toasts", -78, 110).Sorted(FloorOrder.Bubbles));
+            At("Notice", -78, 165), At("Toasts", -78, -175).Sorted(FloorOrder.Bubbles));
     }
 
     private KitButton OpenButton()
@@ -105,13 +106,12 @@ public sealed partial class PrisonRoom
         var button = Kit.PriceButton(Tone.Confirm, "str_room_open", Icons.Money, 280, 96).Named("Open").Hidden();
         var sign = Kit.Row(12, Kit.OnDisc(roomTypeIcon = Kit.Icon(side: 48), 62), roomNameText = Kit.Text(null, 30).Outlined().Within(270))
             .Padded(24, 6).Backed(Palette.Navy, 22, Kit.Outline).Anchored(Anchor.Top, 0, 60);
-        var padlock = Kit.Icon(Icons.Lock, 46).Anchored(Anchor.TopLeft, 6, -8);
+        var padlock = Kit.Icon(Icons.Lock, 46).Anchored(Anchor.TopLeft, 6, -8).Node;
 
         // The padlock rattles once the room can be bought.
         btnOpenAni = button.Node.Add(new Animator());
-        btnOpenAni.State("Disabled", 0, _ => padlock.Rotated(0));
-        btnOpenAni.State("Normal", 1.4f, t => padlock.Rotated(Easing.Through(t, (0, 0), (0.1f, 16), (0.2f, -14), (0.3f, 10), (0.4f, 0))))
-            .Looping();
+        btnOpenAni.State("Disabled", 0, _ => padlock.Rotation = 0);
+        btnOpenAni.State("Normal", 1.4f, t => padlock.Rotation = 16 * float.SinPi(10 * t) * MathF.Max(0, 1 - 2.5f * t)).Looping();
         btnOpenAni.OnTrigger("Disabled", "Disabled");
         btnOpenAni.OnTrigger("Normal", "Normal");
         return button.With(sign, padlock);

@@ -41,11 +41,14 @@ public sealed partial class Event_Roulette
             objClickNoti = TapHand().At(10, -10),
             getPointEff = GetPoint.Create().At(0, 40));
         return Kit.Group(RoomWidth, Config.ROOM_PER_SIZE).Named("Roulette").With(
-            Kit.Picture("RouletteRoom" + theme), seats[1], seats[0], seats[2], slotSkeleton, btnSlot,
+            Kit.Picture("RouletteRoom" + theme), Eaves(theme), seats[1], seats[0], seats[2], slotSkeleton, btnSlot,
             GuestPath(theme), rouletteCoinObj = CoinCounter().At(-194, 46), marks,
             uiTrans = Spot("Panel", Screen.Width / 2, 0), scrollTrans = Spot("Toasts", 0, 110), notiTrans = Spot("Notice", 0, 0))
             .Having(this);
     }
+
+    private static Image Eaves(string theme) =>
+        Kit.Box(Config.Instance.GetColor($"Event_Header_{theme}"), 12, Kit.Outline).Sized(RoomWidth + 20, 26).Anchored(Anchor.Top, -4, 8);
 
     // The guest comes down a 2:1 slope. Tilting its path by as much lays that along the floor.
     private Node GuestPath(string theme)

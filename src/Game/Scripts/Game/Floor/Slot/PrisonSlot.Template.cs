@@ -71,6 +71,6 @@ public sealed partial class PrisonSlot
         const float height = TapHeight * 1.7f;
         btnSlot.Named("Bus").Sized(300, height).At(0, -0.2f * height);
         objClickNoti.At(10, 50);
-        UIObj.With(CoolTimeBar(out coolTime, 130, 18).At(0, 150), busPointAni = GetPoint.Create().At(0, 100));
+        UIObj.With(CoolTimeBar(out coolTime, 130, 18).At(0, 150), busPointAni = GetPoint.Create().At(0, 36));
     }
 }

@@ -16,8 +16,7 @@ public sealed partial class FishAdsObject : Component
     protected override void OnCreate()
     {
         btn.Clicked += () => GameRoot.Instance.UISystem.OpenUI<PopupAdsFish>();
-        RewardIcon.Sprite = Config.Instance.GetRewardIcon(
-            (int)Config.RewardType.Currency, GameRoot.isEventMode ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX);
+        RewardIcon.Sprite = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, Config.RunningHotdogIdx);
         countdown = GameRoot.Instance.UserData.CurFishData.RemainTimeProperty.Subscribe(ShowTime);
     }
 

@@ -102,7 +102,7 @@ public sealed partial class StakeOutJailer : Component
         {
             UpdateCoolTime(0);
             UtilityVelnor.PlayGoodsEffect(EffectTrans.WorldPosition, produceData.reward_type, produceData.reward_idx, curRewardValue,
-                Player.RefreshUICurrency, 0, "");
+                Player.RefreshUICurrency);
         });
     }
 }

@@ -9,7 +9,7 @@ public static class Yard
     public static readonly Vector2 Exchange = new(-174, -258);
     public static readonly Vector2 Pond = new(-340, -392);
     public static readonly Vector2 EventPond = new(-340, -250);
-    public static readonly Vector2 SeasonalTree = new(130, -632);
+    public static readonly Vector2 SeasonalTree = new(-180, -644);
     public static readonly Vector2 Roulette = new(-156, -570);
 
     /// <summary>The stake-out officers' posts, along the near side of the road.</summary>
@@ -18,13 +18,20 @@ public static class Yard
     // From the back to the front. Each picture has a twin for each season's theme.
     private static readonly (string Picture, float X, float Y)[] FarSide =
     [
-        ("YardPatch", -300, -300), ("YardPatch", -330, -450), ("YardFence", -360, -146), ("YardBush", 160, -176),
-        ("YardFlowers", -160, -340), ("YardLamp", 98, -238), ("YardRock", -206, -366), ("YardFlowers", -410, -470),
+        ("YardPatch", -300, -300), ("YardPatch", -330, -450), ("YardBush", 160, -176),
+        ("YardFlowers", -160, -340), ("YardLamp", 100, -256), ("YardRock", -206, -366),
+    ];
+
+    // What grows where an attraction will stand, until the stage that opens it.
+    private static readonly (string Gate, string Picture, float X, float Y)[] StandIns =
+    [
+        ("collection", "YardFence", -358, -206), ("collection", "YardTree", -286, -282),
+        ("card_exchange", "YardProp", -186, -230), ("fly_ads", "YardTower", -384, -448),
     ];
 
     private static readonly (string Picture, float X, float Y)[] NearSide =
     [
-        ("YardPatch", 170, -610), ("YardFlowers", 190, -520), ("YardRock", 40, -610), ("YardBush", -190, -620),
+        ("YardPatch", 170, -610), ("YardFlowers", 190, -520), ("YardRock", 40, -610), ("YardBush", 96, -660),
         ("YardProp", -290, -650), ("YardPine", 250, -610), ("YardTree", 190, -690), ("YardPine", -400, -730),
     ];
 
@@ -36,12 +43,14 @@ public static class Yard
 
     public static Node Create()
     {
-        var yard = new Node("Yard").With(Kit.Picture("Apron").Pivoted(Anchor.Top).At(-32, -128), Themed("Road").At(-78, -410));
+        var yard = new Node("Yard").With(Themed("Apron").Pivoted(Anchor.Top).At(-32, -128), Themed("Road").At(-78, -410));
         yard.With(Dressing(FarSide));
         var front = new Node("Near side").Under(yard).With(Dressing(GameRoot.isEventMode ? EventNearSide : NearSide));
         if (GameRoot.isEventMode)
             return yard;
 
+        yard.With(StandIns.Select(piece =>
+            Themed(piece.Picture).Footed(piece.X, piece.Y).Having(new ContentsOpenComponent(piece.Gate) { reverse = true })));
         front.Sorted(FloorOrder.Foreground - 1);
         front.With(Posts.Select((post, i) => Kit.Picture($"StakeOutPost{i + 1}").Footed(post.X, post.Y, feet: 18)));
         return yard;

@@ -13,7 +13,11 @@ public sealed partial class GetPoint
             DoubleText = Kit.Text(null, 30).Outlined().Tinted(Palette.Gold));
         var root = new Node("Earned").Hidden().With(line);
         ani = root.Add(new Animator());
-        ani.State(FloatState, 1.3f, t => line.At(0, 70 * Ease.OutCubic.At(t)).Faded(Easing.Through(t, (0, 0), (0.1f, 1), (0.7f, 1), (1, 0))));
+        ani.State(FloatState, 1.3f, t =>
+        {
+            line.Node.Position = new(0, 70 * Ease.OutCubic.At(t));
+            line.Node.Alpha = Easing.Through(t, (0, 0), (0.1f, 1), (0.7f, 1), (1, 0));
+        });
         return root.Add(this);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class RoomUI
             Figure(MoneyIcon = Kit.Icon(side: 32), ObjectValueTxt = Kit.Text(null, 22)).At(0, 22),
             Figure(Clock(), SpeedTxt = Kit.Text(null, 22)).At(0, -11),
             RiseButton().At(0, -72));
-        doubleObj = (BoostIcon = Kit.Icon(side: 36)).At(Width / 2 + 10, 24).Scaled(side, 1).Hidden();
+        doubleObj = (BoostIcon = Kit.Icon(side: 48)).At(Width / 2 + 16, 24).Scaled(side, 1).Hidden();
         return new Node("RoomPanel").Hidden().With(BG, infoObjs, doubleObj, Automation(side)).Having(this);
     }
 

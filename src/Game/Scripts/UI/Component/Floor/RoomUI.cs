@@ -27,8 +27,7 @@ public sealed partial class RoomUI : Component
         (roomIdx, roomType) = (_roomIdx, room.type);
         BG.Color = config.GetColor(GameRoot.isEventMode ? $"Event_RoomUI_{FloorKit.Theme}" : "Default_White");
         MoneyIcon.Sprite = config.GetDynamicIcon(ValueIconName());
-        PriceMoneyIcon.Sprite = config.GetRewardIcon(
-            (int)Config.RewardType.Currency, GameRoot.isEventMode ? Config.EVENT_MONEY_ITEM_IDX : Config.MONEY_ITEM_IDX);
+        PriceMoneyIcon.Sprite = config.GetRewardIcon((int)Config.RewardType.Currency, Config.RunningMoneyIdx);
         QuestIcon.Sprite = config.GetDynamicIcon(room.icon);
     }
 
@@ -117,7 +116,7 @@ public sealed partial class RoomUI : Component
         }
 
         ButtonPressedCancel();
-        var (cardLevel, cardCount) = OfficersNeeded(level);
+        var (cardLevel, cardCount) = UserDataSystem.OfficersNeeded(roomIdx, level);
         GameRoot.Instance.UISystem.OpenUI<PopupMessage>(popup =>
         {
             popup.Set(Tables.Text("str_popup_title_event_automation"),
@@ -131,7 +130,7 @@ public sealed partial class RoomUI : Component
     {
         if (roomIdx == 0)
             return;
-        var (cardLevel, cardCount) = OfficersNeeded(RoomLevel);
+        var (cardLevel, cardCount) = UserDataSystem.OfficersNeeded(roomIdx, RoomLevel);
         AutoTooltip.SetActive(true);
         AutoTooltipText.Text = Tables.Text("str_automate_condition_desc", cardLevel, cardCount);
         Tweens.After(TooltipSeconds, () => AutoTooltip.SetActive(false)).SetTarget(Node);
@@ -165,25 +164,6 @@ public sealed partial class RoomUI : Component
         // A rise that failed at a grade level must not be celebrated, and paid, again.
         if (RoomLevel > before)
             upgradeCb?.Invoke();
-    }
-
-    private (int Level, int Count) OfficersNeeded(int roomLevel)
-    {
-        if (IsRoulette)
-        {
-            var upgrade = Tables.GetTable<RouletteUpgrade>().GetData(roomLevel);
-            return (upgrade.card_level, upgrade.card_count);
-        }
-        if (GameRoot.isEventMode)
-        {
-            var bands = Tables.GetTable<EventRoomAuto>().DataList;
-            var band = bands.LastOrDefault(row => row.level <= roomLevel, bands.FirstOrDefault());
-            return (band.card_level, band.card_count);
-        }
-
-        var stages = Tables.GetTable<StageInfo>();
-        var layer = stages.GetData(GameRoot.CurStageIdx, stages.GetLayerByObjIdx(GameRoot.CurStageIdx, roomIdx));
-        return (layer.card_level, layer.card_count);
     }
 
     private string ValueIconName() => (Config.E_ROOMTYPE)roomType switch
