@@ -6,7 +6,7 @@ public sealed class OfficerCardJourneys : CardTest
     public void Hire_an_officer_buy_the_shortfall_and_level_up()
     {
         const int gems = 5000;
-        Game.Play(new(4) { Gems = gems }).Open<PopupCardInventory>();
+        Game.Play(new(4) { Gems = gems }).Tap("HUDBottom/Officers");
         var (card, need) = (Cards.GetData(Painter), Need(Painter, 1));
         Game.Tap($"Card{Painter}/Dim");
         Game.Tap("Hire");
@@ -32,7 +32,7 @@ public sealed class OfficerCardJourneys : CardTest
     public void A_level_up_that_automates_a_room_is_shown_on_the_floor_and_gives_input_back()
     {
         const int joinery = 32304;
-        Game.Play(new(3) { OpenRooms = 9, Hotdogs = 500, Cards = [(Joiner, 1, 20)], Also = p => p.EquipManager(joinery, Joiner) });
+        Game.Play(new(3) { OpenRooms = 9, Hotdogs = 500, Cards = [(Joiner, 1, 20)] }).Player.EquipManager(joinery, Joiner);
         Assert.False(Player.isRoomAuto(joinery));
         LevelUpFromTheList(Joiner);
 
@@ -55,7 +55,8 @@ public sealed class OfficerCardJourneys : CardTest
     public void A_roulette_officers_level_up_is_shown_at_the_roulette()
     {
         const int croupier = Config.EVENT_FALLBACK_CARD_IDX;
-        Game.Play(new(6) { Event = new() { Hotdogs = 500, Cards = [(croupier, 1, 20)], Also = p => p.EquipRouletteManager(croupier) } });
+        Game.Play(new(6) { Event = new() { Hotdogs = 500, Cards = [(croupier, 1, 20)] } });
+        Player.EquipRouletteManager(croupier);
         LevelUpFromTheList(croupier);
         SeeShowcase(Tables.Text("str_officer_hire_text_1", Tables.Text("str_room_roulette")));
     }
@@ -85,10 +86,10 @@ public sealed class OfficerCardJourneys : CardTest
         Game.Tap("AdCard/Leave");
         Game.WaitUntil(() => Player.ExchangeData[0].StartTime == started.AddSeconds(-saved));
 
-        Game.Restart(secondsClosed: offer.time - saved - 60);
+        Game.Restart(secondsClosed: offer.time - saved - 20);
         Game.Open<PopupCardExchange>();
         Assert.False(Game.CanTap("PopupCardExchange/Claim"));
-        Game.Clock.Pass(60);
+        Game.Wait(seconds: 20);
         TapTwice("PopupCardExchange/Claim");
         Game.Restart();
         Assert.Equal((offer.reward_value, 0), (Player.Hotdog.Value, Player.ExchangeData.Count));
@@ -126,7 +127,7 @@ public sealed class OfficerCardJourneys : CardTest
     public void Buy_an_ability_and_reset_it_for_one_price()
     {
         const int coins = 1000;
-        Game.Play(new(4) { Also = player => player.MiniCoin.Value = coins }).Open<PopupAbility>();
+        Game.Play(new(4) { Also = player => player.MiniCoin.Value = coins }).Tap("HUDBottom/Abilities");
         var entrance = Game.Floor.Rooms[0];
         var row = Tables.GetTable<Ability>().DataList.First(row => row.type_idx == entrance.RoomIndex);
         var plain = entrance.CurUpgradeInfo.ObjectValue;
@@ -150,7 +151,7 @@ public sealed class OfficerCardJourneys : CardTest
 
     private void LevelUpFromTheList(int cardIdx)
     {
-        Game.Open<PopupCardInventory>();
+        Game.Tap("HUDBottom/Officers");
         Game.Tap($"Card{cardIdx}");
         Game.Tap("PopupCardUpgrade/LevelUp");
         Game.Tap("PopupLevelUpCard/Close");

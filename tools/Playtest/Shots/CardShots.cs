@@ -15,7 +15,10 @@ public sealed class CardShots : IShots
         Automated = true,
         Gems = 60,
         Hotdogs = 900,
-        Cards = [(Unique, 3, 9), (41208, 1, 0), (41302, 4, 14), (41204, 2, 3), (41301, 2, 9), (Topped, 15, 330), (StakeOut, 2, 3)],
+        Cards =
+        [
+            (Unique, 3, 9), (41208, 1, 0), (41302, 4, 14), (41204, 2, 3), (41301, 2, 9), (Topped, 15, 330), (StakeOut, 2, 3),
+        ],
         Also = player => player.MiniCoin.Value = 38,
     };
 
@@ -40,7 +43,9 @@ public sealed class CardShots : IShots
         Shot.Of<PopupCardExchange>(game => PickCopies(game, "Tab0")),
         Shot.Of<PopupCardExchange>(game => PickCopies(game, "Tab1"), "Officer"),
         Shot.Of<PopupCardExchange>(game => Trade(game, "Tab0"), "Waiting"),
-        Shot.Of<PopupCardExchange>(game => Trade(game, "Tab1").Away(seconds: 3600), "Done"),
+        Shot.Of<PopupCardExchange>(game => Trade(game, "Tab1").WaitFor<PopupCardExchange>().OnClickVip(), "Done"),
+        Shot.Of<PopupCardExchange>(game => Trade(game, "Tab1"), "Transfer"),
+        Shot.Of<PopupCardExchange>(game => game.Play(new(6) { Event = new() }).Open<PopupCardExchange>(), "Event"),
         Shot.Of<PopupCardExchangeConfirm>(game => PickCopies(game, "Tab1").Tap("Start")),
     ];
 

@@ -3,6 +3,8 @@ namespace HardTimber;
 /// <summary>One of an officer's bonuses on a strip: where it comes from on a disc, a caption, and its icon and size.</summary>
 public sealed class BonusLine : Component
 {
+    public const float Height = 88;
+
     private BonusLine() { }
 
     public required Image Source { get; init; }
@@ -20,7 +22,7 @@ public sealed class BonusLine : Component
             BuffValue = Kit.Text(null, 30),
         };
         var words = Kit.Column(-2, line.Caption, Kit.Row(8, line.BuffIcon, line.BuffValue)).Toward(Anchor.Left);
-        return Kit.Row(14, Kit.OnDisc(line.Source, 66), words).Wide(width).Padded(14, 11).Toward(Anchor.Left)
+        return Kit.Row(14, Kit.OnDisc(line.Source, 66), words).Wide(width).Tall(Height).Padded(14, 0).Toward(Anchor.Left)
             .Backed(Palette.Sand).Node.Add(line);
     }
 

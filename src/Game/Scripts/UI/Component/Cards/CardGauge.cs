@@ -47,7 +47,7 @@ public sealed class CardGauge : Component
     public void Show(CardProgress progress, int setAside = 0)
     {
         ShowFigures(progress, setAside);
-        CardExpSlider.Value = progress.IsFull ? 1 : (float)(progress.Spare - setAside) / progress.Step;
+        CardExpSlider.Value = progress.IsFull || progress.IsAtTop ? 1 : (float)(progress.Spare - setAside) / progress.Step;
         EnableUpgradeObj.SetActive(progress.IsFull);
         HueShift = progress.IsFull ? originHueShift : 0;
     }
@@ -56,7 +56,7 @@ public sealed class CardGauge : Component
     {
         CardLevel.Text = $"{progress.Level}";
         CardExp.Text = $"{progress.Spare - setAside}";
-        CardMaxExp.Text = progress.Level < Config.MAX_MANAGER_LEVEL ? $"/{progress.Step}" : "/MAX";
+        CardMaxExp.Text = progress.IsAtTop ? "/MAX" : $"/{progress.Step}";
     }
 
     public void ShowLevelAndBar(bool isShown)

@@ -30,8 +30,8 @@ public static class CardLook
         Config.Instance.GetDynamicIcon($"Dynamic_Icon_Room_{Tables.GetTable<RoomInfo>().GetData(roomIdx).room_name}");
 
     /// <summary>The icon of a kind of buff, in the running stage's style.</summary>
-    public static Sprite? BuffIcon(Config.E_BUFFTYPE type) =>
-        Config.Instance.GetDynamicIcon((GameRoot.isEventMode ? Config.EvtBuffIcon : Config.BuffIcon).ElementAtOrDefault((int)type));
+    public static Sprite? BuffIcon(Config.E_BUFFTYPE type) => Config.Instance.GetDynamicIcon(
+        (GameRoot.isEventMode ? Config.EvtBuffIcon : Config.BuffIcon).ElementAtOrDefault((int)type));
 
     public static string BuffName(Config.E_BUFFTYPE type) => Tables.Text(Tables.GetTable<BuffInfo>().GetData((int)type).name);
 

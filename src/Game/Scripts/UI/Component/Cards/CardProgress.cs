@@ -10,6 +10,8 @@ public readonly record struct CardProgress(int Level, int Copies, int Kept, int 
 
     public bool IsFull => Copies >= Needed;
 
+    public bool IsAtTop => Level >= Config.MAX_MANAGER_LEVEL;
+
     /// <summary>The player's progress on the running stage; level 0 for a card not owned.</summary>
     public static CardProgress Of(int cardIdx)
     {

@@ -31,7 +31,9 @@ public sealed partial class ItemAbility : Component
     {
         bool isOwned = Record is not null;
         var (stepKey, unit, baseline) = Measure(AbilityTd.type_idx);
-        int effect = isOwned ? GameRoot.Instance.BuffManager.GetAbilityBuffValue(AbilityTd.type_idx).buffValue : AbilityTd.basic_value;
+        int effect = isOwned
+            ? GameRoot.Instance.BuffManager.GetAbilityBuffValue(AbilityTd.type_idx).buffValue
+            : AbilityTd.basic_value;
         int step = isOwned ? AbilityTd.upgrade_value : AbilityTd.basic_value - baseline;
 
         titleText.Text = $"LV.{Level} {Tables.Text(AbilityTd.name)}";

@@ -52,5 +52,5 @@ public sealed partial class ItemEquipCard
     private static KitButton Action(Tone tone, string key) => Kit.Button(tone, key, CardFace.Width - 6, 60);
 
     private static Node Banner(Color color, Label text) => Kit.Box(color, 10, Kit.Outline).Sized(CardFace.Width + 8, 34)
-        .At(0, 34).Rotated(8).With(text.Outlined().Within(CardFace.Width - 8));
+        .Pinned(Anchor.Bottom, 0, 4).Rotated(3).With(text.Outlined().Within(CardFace.Width - 8));
 }

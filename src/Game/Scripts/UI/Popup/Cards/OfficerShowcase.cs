@@ -31,9 +31,11 @@ public sealed class OfficerShowcase
         if (officers.Count == 0 || Floor.GetPrisonRoomByIdx(roomIdx) is not { } target)
             return null;
 
-        var showcase = new OfficerShowcase(roomIdx, roomIdx, target.getNotiTrans(), target.getScrollTrans(), target.JailerEnabled);
+        var showcase = new OfficerShowcase(
+            roomIdx, roomIdx, target.getNotiTrans(), target.getScrollTrans(), target.JailerEnabled);
         showcase.AddLine(officers.Select(LevelBuff), "str_officer_hire_text_2");
-        showcase.AddLine(officers.Select(card => Root.BuffManager.GetEquipCardSpecialBuff(roomIdx, card)), "str_officer_hire_text_3");
+        showcase.AddLine(
+            officers.Select(card => Root.BuffManager.GetEquipCardSpecialBuff(roomIdx, card)), "str_officer_hire_text_3");
         return showcase;
     }
 
@@ -48,7 +50,8 @@ public sealed class OfficerShowcase
         if (namedByLastOfficer)
             buffs.Reverse();
         int lastRoom = Tables.GetTable<StageInfo>().GetStageRows(GameRoot.CurStageIdx)[^1].object_idx;
-        var showcase = new OfficerShowcase(record.RouletteIdx, lastRoom, target.getNotiTrans(), target.getScrollTrans(), target.JailerEnabled);
+        var showcase = new OfficerShowcase(
+            record.RouletteIdx, lastRoom, target.getNotiTrans(), target.getScrollTrans(), target.JailerEnabled);
         showcase.AddLine(buffs, "str_officer_hire_text_2");
         return showcase;
     }

@@ -19,7 +19,12 @@ public sealed partial class PopupCardExchange
     {
         var picked = new OrderedDictionary<int, int>(cardList.Where(tile => tile.SelectCnt > 0)
             .OrderByDescending(tile => RowOf(tile.Idx).point).Select(tile => KeyValuePair.Create(tile.Idx, tile.SelectCnt)));
-        var ed = new ExchangeData { exchangeType = curInfo.type, exchangeIdx = curInfo.idx, exchangeCount = curInfo.reward_value };
+        var ed = new ExchangeData
+        {
+            exchangeType = curInfo.type,
+            exchangeIdx = curInfo.idx,
+            exchangeCount = curInfo.reward_value,
+        };
         Root.UISystem.OpenUI<PopupCardExchangeConfirm>(popup => popup.Show(picked, ed), () =>
         {
             if (Node.IsActive && Record is not null)

@@ -14,7 +14,7 @@ public sealed partial class PopupCardExchange
     private readonly Label pointText = Kit.BarText(22);
     private readonly Slider fillSlider = Kit.Bar(500, 38, Palette.Gold).Named("Gauge");
     private readonly Label remainTimeText = Kit.Text(null, 30);
-    private readonly ScrollView listScroll = Kit.Scroll(Kit.ContentWidth, 350, Kit.Grid(4, 15).Padded(0, 20));
+    private readonly ScrollView listScroll = Kit.Scroll(Kit.ContentWidth, 400, Kit.Grid(4, 15).Padded(0, 18));
     private readonly Label LockObj = Kit.Body("str_exchange_no_spare", 480, 23).Tinted(Palette.Muted);
     private readonly KitButton autoSelectBtn = Kit.Button(Tone.Second, "str_exchange_auto", 288, 96).Named("AutoSelect");
     private readonly KitButton exchangeBtn = Kit.Button(Tone.Confirm, "str_exchange_start", 288, 96).Named("Start");
@@ -46,16 +46,20 @@ public sealed partial class PopupCardExchange
 
         string saved = Utility.GetTimeStringFormattingTooShort(Tables.Setting("card_exchange_save_time"));
         shortenBtns.SetCaption(Tables.Text("str_exchange_shorten", saved));
-        this.AsDialog("str_exchange_title", tabs, counter, status, list, Kit.Row(20, autoSelectBtn, exchangeBtn, shortenBtns, ClaimBtn))
+        var buttons = Kit.Row(20, autoSelectBtn, exchangeBtn, shortenBtns, ClaimBtn);
+        this.AsDialog("str_exchange_title", tabs, counter, status, list, buttons).Themed()
             .Close.TutorialTarget(TutorialIdent.CardExchangeCloseBtn);
     }
 
     private static ItemCard CreateTile(int points)
     {
-        var worth = Kit.PriceTag("Icon_Star", 19).Pinned(Anchor.TopLeft, 2, -28);
-        worth.Node.Get<LineLayout>()!.Spacing = 0;
-        worth.Set(points);
-        return ItemCard.Create(130).With(worth).Selectable();
+        // What a copy is worth matters here, and its type does not.
+        var worth = Kit.Row(1, Kit.Icon("Icon_Star", 24), Kit.Text(null, 19).Tinted(Color.White).Saying($"{points}"))
+            .Padded(6, 2).Backed(Palette.Ink, 12).Pinned(Anchor.BottomLeft);
+        var tile = ItemCard.Create(130).Selectable();
+        tile.Face.TypeImg.SetActive(false);
+        tile.Face.CardCharBG.With(worth);
+        return tile;
     }
 
     private void ShowState(State shown)
@@ -82,6 +86,8 @@ public sealed partial class PopupCardExchange
     /// <summary>One tab's side of the stall: the offers to leaf through, or the exchange under way.</summary>
     private sealed class Page : IHasNode
     {
+        private int offerCount;
+
         public Page(string workPicture)
         {
             var previous = Arrow("Previous", -1);
@@ -96,13 +102,11 @@ public sealed partial class PopupCardExchange
             Node = Kit.Group().With(SelectObj, CompleteObj);
         }
 
-        private int offerCount;
-
         public Node Node { get; }
         public Node SelectObj { get; }
         public Node CompleteObj { get; }
         public Node AtWork { get; }
-        public Pager snapScroll { get; } = Kit.Pager(260, CounterHeight - 30, 180);
+        public Pager snapScroll { get; } = Kit.Pager(260, CounterHeight - 30, 220);
         public ExchangeTarget taregetItem { get; } = ExchangeTarget.Create();
 
         public void ShowOffers(List<CardExchangeData> offers)

@@ -102,7 +102,11 @@ public sealed partial class PopupCardExchange : UIBase
         base.OnCreate();
         foreach (int tab in (int[])[HotdogTab, CardTab])
         {
-            tapToggles[tab].Changed += isOn => SetTap(isOn ? tab : curTap);
+            tapToggles[tab].Changed += isOn =>
+            {
+                if (isOn)
+                    SetTap(tab);
+            };
             TapPage[tab].snapScroll.PageSelected += ChangeTarget;
         }
 

@@ -24,7 +24,7 @@ public sealed partial class PopupCardInventory
             Kit.Badge(NotificationCategory.CardExchangeHotdog, NotificationCategory.CardExchangeComplete));
 
         this.AsDialog("str_cards_title", list,
-            Kit.Group(Kit.ContentWidth, 84).With(count.Pinned(Anchor.Left), ExchangeBtn.Pinned(Anchor.Right)));
+            Kit.Group(Kit.ContentWidth, 84).With(count.Pinned(Anchor.Left), ExchangeBtn.Pinned(Anchor.Right))).Themed();
     }
 
     private static ItemCard InvenItem() => ItemCard.Create(168).TappableWhileDim();

@@ -7,11 +7,15 @@ public sealed partial class PopupCardUpgrade
     private const float max_width = 560;
     private const float LevelBoxHeight = 112;
     private const float SideWidth = 356;
+    private const float SideGap = 10;
+    private const float TagSize = 22;
 
     private readonly HudInFront<PopupCardUpgrade> hudInFront = new();
     private readonly ItemCard CardItem = ItemCard.Create(218).TutorialTarget(TutorialIdent.CardInfoImg);
-    private readonly CardKindTags kindTags = CardKindTags.Create(22);
-    private readonly Label jokeText = Kit.Body(null, SideWidth, 21).Tinted(Palette.Muted).Aligned(Anchor.Left);
+    private readonly CardKindTags kindTags = CardKindTags.Create(TagSize);
+    private readonly Image jokeBox = Kit.Box(Color.White).Named("Joke");
+    private readonly Label jokeText = Kit.Text(null, 22).Boxed(0, 0);
+    private readonly RigPlayer figure = Kit.Group(90, 120).Named("Figure").Add(new RigPlayer());
     private readonly BonusLine SkillObj = BonusLine.Create(SideWidth);
     private readonly BonusLine rebirthRoot = BonusLine.Create(SideWidth, "Icon_Star");
     private readonly Label rebirthCnt = Kit.Text(null, 20).Outlined();
@@ -34,9 +38,11 @@ public sealed partial class PopupCardUpgrade
     {
         rebirthRoot.Source.With(rebirthCnt);
         rebirthRoot.With(rebirthInfoBtn.Pinned(Anchor.BottomRight).Floating());
-        var side = Kit.Column(10, kindTags, jokeText, SkillObj, rebirthRoot).Toward(Anchor.TopLeft);
+        jokeBox.With(figure.Pinned(Anchor.Left, 10, 0), jokeText);
+        var side = Kit.Column(SideGap, kindTags, jokeBox, SkillObj, rebirthRoot).Toward(Anchor.TopLeft);
         var levels = Kit.Group(max_width, LevelBoxHeight).With(curLevelObj, arrowObj, nextLevelObj.At(-levelPosX, 0));
-        RemainTimeObj = Kit.Row(8, Kit.Icon(Icons.Clock, 32), Kit.Text("str_card_next_haul", 22).Tinted(Palette.Muted), remainTimeTxt);
+        RemainTimeObj = Kit.Row(8,
+            Kit.Icon(Icons.Clock, 32), Kit.Text("str_card_next_haul", 22).Tinted(Palette.Muted), remainTimeTxt);
 
         var dialog = this.AsDialog(null,
             Kit.Row(22, CardItem, side).Toward(Anchor.Top),
@@ -45,6 +51,20 @@ public sealed partial class PopupCardUpgrade
         (TitleText, header) = (dialog.Title, dialog.Header);
         dialog.Close.TutorialTarget(TutorialIdent.CardInfoCloseBtn);
         Node.Add(hudInFront);
+    }
+
+    // The joke takes the room that the bonuses leave beside the card, with the officer in person if they fit.
+    private void ShowJoke()
+    {
+        int bonuses = (SkillObj.Node.ActiveSelf ? 1 : 0) + (rebirthRoot.Node.ActiveSelf ? 1 : 0);
+        float height = CardItem.Node.Size.Y - 2 * TagSize - SideGap - bonuses * (BonusLine.Height + SideGap);
+        float figureScale = bonuses switch { 0 => 1.6f, 1 => 1.1f, _ => 0 };
+        jokeBox.Sized(SideWidth, height).Color = Color.Lerp(CardLook.WindowColor(mInfo.grade), Color.White, 0.7f);
+        jokeText.Stretched(14 + figure.Node.Size.X * figureScale, 2, 12, 2).Text = CardLook.Joke(mInfo);
+        figure.Rig = mInfo.img is null ? null : Art.Rig(mInfo.img);
+        figure.Scaled(figureScale).SetActive(figureScale > 0 && figure.Rig is not null);
+        if (figure.Node.ActiveSelf)
+            figure.Play("Idle_1");
     }
 
     private void ShowNextLevel(bool isShown)

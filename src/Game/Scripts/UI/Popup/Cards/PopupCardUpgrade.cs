@@ -36,14 +36,14 @@ public sealed partial class PopupCardUpgrade : UIBase
         mProduceData = IsStakeOut ? Cards.UpgradeProduceTD(mInfo.idx) : default;
         TitleText.Text = Tables.Text(mInfo.name);
         header.Color = CardLook.GroundColor(mInfo.grade);
-        jokeText.Text = CardLook.Joke(mInfo);
         CardItem.Init(mInfo.idx, false);
         CardItem.CardBGtoFrameColor();
         CardItem.DimEnabled = false;
         kindTags.Show(mInfo);
         SkillObj.ShowSpecialRoom(mInfo);
-
         DrawRebirthBonus();
+        ShowJoke();
+
         DrawEffect();
         FollowStakeOutTimer();
         DrawActions();

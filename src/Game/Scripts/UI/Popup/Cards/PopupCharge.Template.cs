@@ -22,8 +22,8 @@ public sealed partial class PopupCharge
             .With(Kit.Picture("Glow").Sized(TileWidth - 10).At(0, 24), ItemImg, ItemName);
         CardObj = Kit.Column(6, CardItem, RewardCardText);
         ItemObj = Kit.Column(6, plate, RewardItemText);
-        TitleText = this.AsDialog(null,
-            Kit.Body("str_charge_desc"), Kit.Well(Kit.Row(56, CardObj, ItemObj).Padded(0, 6)), gemAdvice, PurchaseBtn).Title;
+        var lacking = Kit.Well(Kit.Row(56, CardObj, ItemObj).Padded(0, 6));
+        TitleText = this.AsDialog(null, Kit.Body("str_charge_desc"), lacking, gemAdvice, PurchaseBtn).Themed().Title;
         Node.Add(hudInFront);
     }
 }

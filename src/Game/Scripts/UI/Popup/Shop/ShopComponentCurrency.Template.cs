@@ -33,6 +33,7 @@ public sealed partial class ShopComponentCurrency
         };
         var amounts = Kit.Row(8, Kit.Icon(Icons.Gem, 34), item.RewardValue, item.firstPurchase);
         var words = Kit.Column(2, item.ProductName, amounts).Toward(Anchor.Left).Pinned(Anchor.Left, 112, 0);
-        return Kit.Box(Palette.Cream).Named("GemPack").Sized(width, 104).With(item.ProductImg, words, item.PurchaseBtn).Node.Add(item);
+        return Kit.Box(Palette.Cream).Named("GemPack").Sized(width, 104)
+            .With(item.ProductImg, words, item.PurchaseBtn).Node.Add(item);
     }
 }

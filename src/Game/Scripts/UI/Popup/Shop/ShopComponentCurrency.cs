@@ -34,7 +34,8 @@ public sealed partial class ShopComponentCurrency : Component
         bool isOffer = row.price_idx == OfferPrice;
         NotiArrow?.SetActive(false);
         ProductName.Text = Tables.Text(row.name);
-        RewardValue.Text = row.value_type == TimeWarpValueType ? Utility.CalculateMoneyToString(AmountOf(row)) : $"{AmountOf(row)}";
+        var amount = AmountOf(row);
+        RewardValue.Text = row.value_type == TimeWarpValueType ? Utility.CalculateMoneyToString(amount) : $"{amount}";
         ProductImg.Sprite = Config.Instance.GetShopIcon(row.icon);
         PurchaseBtn.Caption.SetActive(isOffer);
         PurchaseBtn.Price.SetActive(!isOffer);
