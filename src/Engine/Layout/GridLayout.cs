@@ -7,9 +7,6 @@ public sealed class GridLayout : Layout
 
     public int Columns { get; init; } = 3;
 
-    /// <summary>When set, the children fill columns of this many from the top, and <see cref="Columns"/> is not used.</summary>
-    public int? Rows { get; init; }
-
     /// <summary>Centres a row that is not full, instead of starting it at the left.</summary>
     public bool CentersLastRow { get; init; }
 
@@ -18,9 +15,7 @@ public sealed class GridLayout : Layout
         cell = default;
         foreach (var child in children)
             cell = Vector2.Max(cell, child.Size);
-        var counts = Rows is { } rows
-            ? new Vector2((children.Count + rows - 1) / rows, rows)
-            : new Vector2(Columns, (children.Count + Columns - 1) / Columns);
+        var counts = new Vector2(Columns, (children.Count + Columns - 1) / Columns);
         return Vector2.Max(Vector2.Zero, counts * (cell + new Vector2(Spacing)) - new Vector2(Spacing));
     }
 
@@ -29,7 +24,7 @@ public sealed class GridLayout : Layout
         var step = cell + new Vector2(Spacing);
         for (int i = 0; i < children.Count; i++)
         {
-            var (row, column) = Rows is { } rows ? (i % rows, i / rows) : Math.DivRem(i, Columns);
+            var (row, column) = Math.DivRem(i, Columns);
             float indent = CentersLastRow ? Math.Max(0, (row + 1) * Columns - children.Count) / 2f : 0;
             var min = new Vector2(area.Min.X + (column + indent) * step.X, area.Max.Y - row * step.Y - cell.Y);
             PlaceIn(children[i], new(min, min + cell), Anchor.Center);

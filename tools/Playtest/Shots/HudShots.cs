@@ -16,7 +16,7 @@ public sealed class HudShots : IShots
 
     public IEnumerable<Shot> Shots =>
     [
-        Shot.Of<HUD>(game => game.Play(Early).Wait(seconds: 20)),
+        Shot.Of<HUD>(Working),
         Shot.Of<HUD>(game => game.Play(new(Stage: 2)), "Locked"),
         Shot.Of<HUDBottom>(Boosting),
         Shot.Of<HUDLeft>(ManyOffers),
@@ -28,14 +28,19 @@ public sealed class HudShots : IShots
         Shot.Of<PackageBannerComponent>(Widgets),
     ];
 
+    private static void Working(Driver game)
+    {
+        game.Play(Early with { OpenRooms = PreparedStage.AllRooms, Level = 4 }).Wheel(Screen.Size / 2, notches: 4);
+        game.Wait(seconds: 45);
+    }
+
     private static void Boosting(Driver game)
     {
         game.Play(Early with { Stage = 24, OpenRooms = PreparedStage.AllRooms, Level = 120, Money = BigInteger.Pow(7, 40) });
-        game.Player.SetBoostEndTime(TimeSystem.GetCurTime().AddHours(2));
-        game.Root.BuffManager.RefreshBoostRemainTime();
-        game.UI.GetUI<HUDBottom>()!.StartBoostTimer();
+        game.Root.BuffManager.SetBoostEndTime(Config.BOOST_TOKE_ITEM);
         game.Player.AddPiggyCash(Tables.Setting("piggy_bank_active") - 1);
-        game.Wait(seconds: 20);
+        game.Wheel(Screen.Size / 2, notches: 9);
+        game.Wait(seconds: 45);
     }
 
     private static void ManyOffers(Driver game)
@@ -58,6 +63,7 @@ public sealed class HudShots : IShots
         game.Clock.Now += TimeSpan.FromDays(15);
         game.Play(Early with { Stage = 6, Event = new() { OpenRooms = 2, Level = 12, Money = 5200 } });
         game.Player.SetEventMainQuest(3, Tables.GetTable<EventQuest>().GetData(GameRoot.CurStageIdx, 4).clear_value / 3);
+        game.Wait(seconds: 3);
     }
 
     private static void Toast(Driver game)

@@ -17,6 +17,7 @@ public sealed partial class HUD
             Kit.Fill(Palette.Ink).Blocking(),
             Kit.Fill(Palette.Navy).Stretched(0, 0, 0, Kit.Outline),
             Kit.Row(12, money, hotdogs, gems).At(0, 1),
+            seasonMark = Kit.Icon("Icon_Flag", 52).Pinned(Anchor.Left, 13, 1),
             PrisonerCntText = Kit.Text().Outlined().Hidden(),
             WorldBtn = Kit.IconButton(Tone.Second, "Icon_Map", 60).Named("Worldmap").Pinned(Anchor.Left, 9, 1),
             OptionBtn = Kit.IconButton(Tone.Second, "Icon_Gear", 60).Named("Options").Pinned(Anchor.Right, -9, 1)

@@ -20,6 +20,7 @@ public sealed partial class HUD : UIBase
     private Image[] bgImgs = [];
     private Image HotdogIcon = null!;
     private Image MoneyIcon = null!;
+    private Node seasonMark = null!;
 
     public bool enableWorldmap
     {
@@ -60,6 +61,7 @@ public sealed partial class HUD : UIBase
 
         bool isEvent = GameRoot.isEventMode;
         enableWorldmap = !isEvent;
+        seasonMark.SetActive(isEvent);
         foreach (var piece in bgImgs)
             piece.Color = HudTheme.Tint;
         HotdogIcon.Sprite = CurrencyIcon(isEvent ? Config.EVENT_HOTDOG_ITEM_IDX : Config.HOTDOG_ITEM_IDX);

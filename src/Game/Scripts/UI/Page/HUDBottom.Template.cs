@@ -77,12 +77,12 @@ public sealed partial class HUDBottom
 
     private Button BoostTile()
     {
-        var bolt = Kit.Icon("Icon_Bolt", 56).At(-32, 20);
+        var bolt = Kit.Icon("Icon_Bolt", 68).At(-26, 18);
         var sparkles = Kit.Sparkles(TileWidth, 90);
         BoostBtn = Kit.BlankButton(Tone.Boost, TileWidth + 6, 116).Named("Boost").With(
-            BoostImage = Kit.Icon(null, 62).At(14, 20),
+            BoostImage = Kit.Icon(null, 44).At(28, 30),
             bolt,
-            BoostTokenValue = Kit.Text(null, 22).Outlined().At(44, -4),
+            BoostTokenValue = Kit.Text(null, 26).Outlined().At(28, -2),
             BoostRemainTimeText = TileCaption(),
             sparkles,
             Kit.Badge(BoostCnt));
@@ -116,13 +116,14 @@ public sealed partial class HUDBottom
         PiggyCashText = HudKit.Caption().Saying("0");
         PiggyBtn = HudKit.Shortcut("Piggy", PiggyIcon = Kit.Icon(), Kit.Row(0, Kit.Icon(Icons.Gem, 24), PiggyCashText))
             .With(PiggyEffect = Kit.Sparkles(80, 80));
-        return Kit.Row(14, MaxSwitch(), Gated("shop", PiggyBtn));
+        return Kit.Row(14, MaxSwitch(), Gated("shop", PiggyBtn)).Tall(PiggyBtn.Node.Size.Y);
     }
 
     private ToggleController MaxSwitch()
     {
         var plate = Kit.Row(0, Kit.Text("str_hud_max", 19).Within(96)).Padded(9, 1).Backed(Color.White, 12, Kit.Outline);
-        return maxUpgradeToggle = Kit.Switch(96, 48).Named("MaxUpgrade").With(plate.Named(SwitchGround).Anchored(Anchor.Bottom, 0, -10));
+        return maxUpgradeToggle = Kit.Switch(96, 48).Named("MaxUpgrade")
+            .With(plate.Named(SwitchGround).Anchored(Anchor.Bottom, 0, -10));
     }
 
     private Node EarnMoneyEffect()

@@ -22,8 +22,10 @@ public sealed partial class HUDQuest
         HUDFrame = Kit.Picture("Dynamic_Frame_PopupInnerSub").Named("Frame").Stretched(6, 4, 6, 0).Blocking()
             .With(header, rows, QuestAllClearObj).TutorialTarget(TutorialIdent.QuestRoot);
 
+        // The currency bar runs on behind the panel's top, so that no sliver of the floor flickers between them.
+        var backing = Kit.Fill(Palette.Navy).Stretched(0, -Kit.Outline, 0, Height / 2).Blocking();
         EndTrans = Kit.Group(Screen.Width, 0).Named("End").Pinned(Anchor.Bottom);
-        Node.Pinned(Anchor.Top, 0, -HUD.Height).Sized(Screen.Width, Height).With(HUDFrame, EndTrans);
+        Node.Pinned(Anchor.Top, 0, -HUD.Height).Sized(Screen.Width, Height).With(backing, HUDFrame, EndTrans);
         Animate(0.2f, t => HUDFrame.Node.Alpha = t, 0.1f, t => HUDFrame.Node.Alpha = 1 - t)
             .State(GreetState, 0.4f, t => rows.Node.Scale = new(1 + 0.015f * float.SinPi(t))).Then(IdleState);
     }

@@ -74,6 +74,7 @@ public sealed partial class HUDQuestComponent
     private void Pose(bool isReady, float scale = 1, float alpha = 1, float rise = 0)
     {
         (body.Scale, body.Alpha, body.Position) = (new(scale), MathF.Min(1, alpha), new(0, rise * ToastRise));
+        (questTitle.Color, questTitle.Outline) = isReady ? (Color.White, 2.2f) : (Palette.Ink, 0);
         readyLook.SetActive(isReady);
         claimLook.SetActive(isReady);
         RewardIcon.SetActive(!isReady);
