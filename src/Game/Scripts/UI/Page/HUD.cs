@@ -48,6 +48,13 @@ public sealed partial class HUD : UIBase
         return true;
     }
 
+    // A cloud restore opens the panel while it is still showing, which does not enable it anew.
+    public override void Show()
+    {
+        if (Node.IsActive)
+            OnShowBefore();
+    }
+
     public override void OnShowBefore() => SyncData();
 
     /// <summary>Binds the counters to the running stage and takes on its look.</summary>

@@ -78,7 +78,7 @@ public sealed partial class HUDBottom
     private Button BoostTile()
     {
         var bolt = Kit.Icon("Icon_Bolt", 68).At(-26, 18);
-        var sparkles = Kit.Sparkles(TileWidth, 90);
+        var sparkles = Kit.Sparkles(TileWidth, 50).At(0, 30);
         BoostBtn = Kit.BlankButton(Tone.Boost, TileWidth + 6, 116).Named("Boost").With(
             BoostImage = Kit.Icon(null, 44).At(28, 30),
             bolt,

@@ -29,6 +29,13 @@ public sealed partial class HUDBottom : UIBase
 
     private static UserDataSystem User => Root.UserData;
 
+    // A cloud restore opens the panel while it is still showing, which does not enable it anew.
+    public override void Show()
+    {
+        if (Node.IsActive)
+            OnShowBefore();
+    }
+
     public override void OnShowBefore()
     {
         maxUpgradeToggle.Init(User.isMaxUpgrade.Value);

@@ -2,7 +2,7 @@ namespace HardTimber;
 
 public sealed partial class HUDQuest
 {
-    private const float Height = 156;
+    private const float Height = 162;
     private const float HeaderHeight = 44;
     private const float HeaderWidth = 680;
 
@@ -19,11 +19,11 @@ public sealed partial class HUDQuest
             .Toward(Anchor.Left).Pinned(Anchor.Bottom, 0, 9).TutorialTarget(TutorialIdent.QuestList);
         QuestAllClearObj = Kit.Row(12, Kit.Icon(Icons.Check, 52), Kit.Text("str_hud_all_clear", 28).Tinted(Palette.DarkGreen))
             .Named("AllClear").Anchored(Anchor.Bottom, 0, 56).Hidden().PoppingIn();
-        HUDFrame = Kit.Picture("Dynamic_Frame_PopupInnerSub").Named("Frame").Stretched(6, 4, 6, 0).Blocking()
+        HUDFrame = Kit.Picture("Dynamic_Frame_PopupInnerSub").Named("Frame").Stretched(6, 2, 6, 8)
             .With(header, rows, QuestAllClearObj).TutorialTarget(TutorialIdent.QuestRoot);
 
-        // The currency bar runs on behind the panel's top, so that no sliver of the floor flickers between them.
-        var backing = Kit.Fill(Palette.Navy).Stretched(0, -Kit.Outline, 0, Height / 2).Blocking();
+        // The currency bar runs on behind the panel, so that no sliver of the floor flickers around it.
+        var backing = Kit.Fill(Palette.Ink).Blocking().With(Kit.Fill(Palette.Navy).Stretched(0, -Kit.Outline, 0, Kit.Outline));
         EndTrans = Kit.Group(Screen.Width, 0).Named("End").Pinned(Anchor.Bottom);
         Node.Pinned(Anchor.Top, 0, -HUD.Height).Sized(Screen.Width, Height).With(backing, HUDFrame, EndTrans);
         Animate(0.2f, t => HUDFrame.Node.Alpha = t, 0.1f, t => HUDFrame.Node.Alpha = 1 - t)

@@ -29,7 +29,12 @@ public sealed class ToggleController : Component
     public Node[] offIcon { get; init; } = [];
     public float speed { get; init; } = 2;
 
-    public void Init(bool status) => isOn = status;
+    public void Init(bool status)
+    {
+        isOn = status;
+        if (IsRunning)
+            ShowState();
+    }
 
     public void setToggleListener(Action<bool>? toggleAction) => clickAction = toggleAction;
 

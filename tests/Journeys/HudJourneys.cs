@@ -1,0 +1,243 @@
+namespace HardTimber.Tests;
+
+public sealed class HudJourneys : IDisposable
+{
+    private readonly Driver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_counter_changes_when_the_reward_lands_on_it()
+    {
+        game.Play(new(Stage: 3) { Gems = 7 });
+
+        UtilityVelnor.PlayGoodsEffect(default, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, 30, null, 0, "");
+        game.Wait(seconds: 0.5);
+        Assert.Equal(("7", 37), (TextOf("HUD/Gems"), game.Player.Cash.Value));
+
+        game.WaitUntil(() => TextOf("HUD/Gems") == "37");
+    }
+
+    [Fact]
+    public void The_max_switch_buys_several_levels_at_once()
+    {
+        game.Play(new(Stage: 2) { Money = 100_000 });
+        var bus = game.Floor.Rooms.Last();
+        var record = game.Player.StageData!.RoomState[Tables.GetTable<StageInfo>().GetStageRows(2)[^1].object_idx];
+        game.Tap(bus.GetUpgradeBtn());
+        Assert.Equal(2, record.Level);
+
+        game.Tap("MaxUpgrade");
+        game.WaitUntil(() => game.Player.isMaxUpgrade.Value);
+        game.Tap(bus.GetUpgradeBtn());
+
+        Assert.True(record.Level > 3);
+    }
+
+    [Theory]
+    [InlineData("Shop", "shop", typeof(PopupShop))]
+    [InlineData("Abilities", "ability", typeof(PopupAbility))]
+    [InlineData("Event", "event_open", typeof(PopupEventEnter))]
+    public void A_locked_button_names_its_stage_and_does_nothing_until_then(string button, string feature, Type popup)
+    {
+        game.Play(new(Stage: 2));
+        Assert.Contains($"Lv.{Tables.Gate(feature)}", Texts($"HUDBottom/{button}"));
+        game.TapOver(game.Find($"HUDBottom/{button}"));
+        game.TapOver(game.Find("HUD/Gems"));
+        game.Wait(seconds: 0.3);
+        Assert.Null(game.UI.GetOpenPopupLastUI());
+
+        GoToStage(Tables.Gate(feature) + 1);
+        // Showing the menu again must not bind its buttons twice or lose them.
+        game.UI.AllUIHide();
+        game.UI.AllUIShow();
+        game.Tap($"HUDBottom/{button}");
+        game.WaitUntil(() => game.UI.GetOpenPopupLastUI()?.GetType() == popup);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void On_its_opening_stage_the_event_waits_for_enough_rooms(int spareRooms, bool isOpen)
+    {
+        TestTables.Real();
+        game.Play(new(Tables.Gate("event_open")) { OpenRooms = Tables.Setting("event_start_layer_open") + spareRooms });
+
+        Assert.Equal(isOpen, game.Find("HUDBottom/Event").Get<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_event_dresses_the_hud_and_home_undresses_it()
+    {
+        game.Play(new(Stage: 6) { Hotdogs = 55 });
+        var normal = Look();
+
+        game.EnterEvent();
+        var themed = Look();
+        Assert.All(normal.Zip(themed), pair => Assert.NotEqual(pair.First, pair.Second));
+        game.Open<PopupShop>().Hide();
+        game.ClosePopups();
+        Assert.Equal([false, false, false, true, true], Shown("Worldmap", "HUDBottom/Book", "Tower", "Pass", "Ladder"));
+
+        game.Tap("HUDBottom/Home");
+        game.WaitUntil(() => !GameRoot.isEventMode && !game.Floor.IsSwitching);
+        game.ClosePopups();
+        Assert.Equal(normal, Look());
+        Assert.Equal([true, true, true, false, false], Shown("Worldmap", "HUDBottom/Book", "Tower", "Pass", "Ladder"));
+
+        object?[] Look() =>
+        [
+            TextOf("HUD/Hotdogs"),
+            game.Find("HUD/Money").Get<Image>()!.Color,
+            game.Find("HUD/Money").Children[0].Get<Image>()!.Sprite,
+            game.Find("HUDQuest/Frame").Get<Image>()!.Sprite,
+        ];
+    }
+
+    [Fact]
+    public void Red_dots_come_and_go_with_their_causes()
+    {
+        game.Play(new(Stage: 3) { Cards = [(Config.FALLBACK_CARD_IDX, 1, 50)] });
+        Assert.Equal([false, true], Shown("Officers/Badge", "Boost/Badge"));
+
+        game.Player.EarnHotDog(1000);
+        game.Root.BuffManager.SetBoostEndTime(Config.BOOST_TOKE_ITEM);
+
+        Assert.Equal([true, false], Shown("Officers/Badge", "Boost/Badge"));
+    }
+
+    [Fact]
+    public void The_boost_button_counts_down_and_goes_back_to_its_caption()
+    {
+        game.Play(new(Stage: 3));
+        string caption = Tables.Text("str_icon_title_2xboost");
+
+        game.Root.BuffManager.SetBoostEndTime(Config.BOOST_TOKE_ITEM);
+        game.Wait(seconds: 2);
+        Assert.Contains(Utility.GetTimeStringFormattingLong(game.Player.RemainBoostTimeProperty.Value), Texts("HUDBottom/Boost"));
+
+        game.Away(game.Player.RemainBoostTimeProperty.Value);
+        game.WaitUntil(() => Texts("HUDBottom/Boost").Contains(caption));
+    }
+
+    [Fact]
+    public void The_piggy_bank_opens_by_itself_once_when_it_can_be_taken_and_once_when_full()
+    {
+        game.Play(new(Stage: 3));
+        int active = Tables.Setting("piggy_bank_active");
+
+        Assert.Equal([false, true, false, true], new[] { active - 1, 1, 1, Tables.Setting("piggy_bank_save_max") }.Select(Opens));
+        Assert.Equal($"{game.Player.PiggyCash.Value}", TextOf("HUDBottom/Piggy"));
+        game.Player.ResetPiggyCash();
+        Assert.Equal("0", TextOf("HUDBottom/Piggy"));
+
+        bool Opens(int gems)
+        {
+            game.Player.AddPiggyCash(gems);
+            game.Wait(seconds: 0.6);
+            bool isOpen = game.Shows<PopupPiggyBank>();
+            game.ClosePopups();
+            return isOpen;
+        }
+    }
+
+    [Fact]
+    public void An_offer_leaves_the_column_when_it_is_taken_or_runs_out()
+    {
+        game.Play(new(Stage: 24));
+        game.Wait(seconds: 2);
+        int[] offers = [.. game.All<HUDPackageComponent>().Select(icon => icon.packageIdx)];
+        Assert.True(offers.Length > 1);
+
+        game.Player.ShopData.packageDatas.First(package => package.PackageIdx == offers[0]).BuyPackage();
+        Assert.Equal(offers[1..], game.All<HUDPackageComponent>().Select(icon => icon.packageIdx));
+
+        game.Away(offers.Max(idx => Tables.GetTable<ShopPackage>().GetData(idx).limit_time) + 1);
+        game.WaitUntil(() => !game.All<HUDPackageComponent>().Any(icon => offers.Contains(icon.packageIdx)));
+    }
+
+    [Fact]
+    public void The_top_room_scrolls_clear_of_the_longest_column_of_offers()
+    {
+        game.Play(new(Stage: 24));
+        game.Wheel(Screen.Size / 2, notches: 100);
+        game.Wait(seconds: 2);
+        var column = game.Find("HUDLeft/Offers");
+        foreach (var offer in column.Children)
+            offer.SetActive(true);
+        Layout.Flush();
+
+        Node rise = game.Floor.Rooms.First().GetUpgradeBtn();
+        Assert.True(rise.WorldRect.Max.Y < column.WorldRect.Min.Y);
+    }
+
+    [Fact]
+    public void The_sack_crosses_the_screen_and_opens_its_offer()
+    {
+        game.FrameSeconds = 0.1;
+        game.Play(new(Stage: 3));
+        var sack = game.WaitFor<FlyAds>(Tables.Setting("fly_ads_starttime") + 1);
+        game.WaitUntil(() => sack.Node.WorldPosition.X > 0, withinSeconds: Tables.Setting("fly_ads_flytime"));
+
+        game.TapOver(sack);
+        game.WaitFor<PopupAdsCurrency>();
+
+        game.Back();
+        game.WaitUntilGone<FlyAds>(Tables.Setting("fly_ads_flytime"));
+    }
+
+    [Fact]
+    public void The_banner_advertises_the_event_package_of_its_kind_until_it_is_taken()
+    {
+        game.Play(new(Stage: 6) { Event = new() });
+        var row = Tables.GetTable<ShopPackage>().DataList.First(row => row.open_type == 3);
+        game.Root.ShopSystem.CheckEventPackage(row.open_value);
+        game.Wait(seconds: 2);
+        var timing = PackageBannerComponent.Create().Under(game.UI.UIRootT);
+        var roulette = PackageBannerComponent.Create(PackageBannerComponent.BannerPackageType.E_ROULETTE).Under(game.UI.UIRootT);
+        timing.Init();
+        roulette.Init();
+        Assert.Equal((true, row.idx, false), (timing.IsRunning, timing.packageIdx, roulette.IsRunning));
+
+        game.Tap(timing);
+        game.WaitFor<PopupPackage>();
+        game.Player.EvtShopData.packageDatas.First(package => package.PackageIdx == row.idx).BuyPackage();
+        game.ClosePopups();
+
+        Assert.False(timing.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void The_ad_gauge_pays_its_bonus_only_when_full(int adsShort, bool pays)
+    {
+        game.Play(new(Stage: 3));
+        int watched = game.Player.QuestRewardCnt = AdRewardBar.GaugeSize - adsShort;
+        int ends = 0;
+        var gauge = AdRewardBar.Create().Under(game.UI.UIRootT);
+        gauge.Set();
+        gauge.OnEndAction = () => ends++;
+
+        gauge.GetActionStart();
+        game.Wait(seconds: 3);
+
+        Assert.Equal(1, ends);
+        Assert.Equal(pays ? (0, 1, Tables.Setting("ads_double_reward_value")) : (watched, 0, 0),
+            (game.Player.QuestRewardCnt, game.Player.AccQuestRewardCnt, game.Player.Cash.Value));
+    }
+
+    private void GoToStage(int stage)
+    {
+        game.Floor.GoToStage(stage);
+        game.WaitUntil(() => game.Floor.loadResourceComplete);
+        game.ClosePopups();
+    }
+
+    private IEnumerable<bool> Shown(params string[] names) => names.Select(name => game.FindAll(name).Any());
+
+    private IEnumerable<string> Texts(string name) =>
+        game.Find(name).AllInChildren<Label>().Where(label => label.IsRunning).Select(label => label.Text);
+
+    private string TextOf(string name) => Texts(name).Single();
+}
