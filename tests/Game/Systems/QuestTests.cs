@@ -102,6 +102,23 @@ public sealed class QuestTests : SystemTest
     }
 
     [Fact]
+    public void AnOpenBoxAnnouncesTheCardsThatAreAboutToCount()
+    {
+        Game.Play(new(Stage: 3));
+        UseQuests((CardsGained, 0));
+        int[] cards = CardsOf(Config.E_CARDTYPE.Physica);
+        Give(cards[0], copies: 4);
+
+        PopupGacha.Open(PopupGacha.RewardBoxIdx, [new(cards[0], 3), new(cards[1], 2)]);
+        Game.WaitFor<PopupGacha>();
+        var toast = Game.UI.GetUI<HUDQuestNotification>()!.Current!;
+        Assert.Equal((4, 9), (toast.prevQuestValue, toast.curQuestValue));
+
+        Player.CreditPendingRewards();
+        Assert.Equal([9], Progress);
+    }
+
+    [Fact]
     public void AClaimedQuestHandsItsSlotToTheNextUntilNoneIsLeft()
     {
         Game.Play(new(Stage: 2));
@@ -208,8 +225,8 @@ public sealed class QuestTests : SystemTest
         var table = Tables.GetTable<StageQuest>();
         var model = table.DataList[0] with { stage = stage, quest_value = 1_000_000 };
         table.DataList.RemoveAll(row => row.stage == stage);
-        table.DataList.AddRange(
-            quests.Select((quest, i) => model with { order = i + 1, quest_type = quest.Kind, quest_object_idx = quest.Object }).Reverse());
+        table.DataList.AddRange(quests.Select((quest, i) =>
+            model with { order = i + 1, quest_type = quest.Kind, quest_object_idx = quest.Object }).Reverse());
         table.FirstKey = [.. table.DataList.Select(row => $"{row.stage}")];
         table.SecondKey = [.. table.DataList.Select(row => $"{row.order}")];
         table.Load();

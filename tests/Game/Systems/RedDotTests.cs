@@ -105,7 +105,8 @@ public sealed class RedDotTests : SystemTest
     {
         Game.Play();
         List<Node> dots = [new(), new(), new()];
-        new Node().With(dots).Under(Scene.Root).Add(new GameNotificationGroup { notiObjs = dots }).SetRefIndex(CardDeployPossible, Saw);
+        new Node().With(dots).Under(Scene.Root).Add(new GameNotificationGroup { notiObjs = dots })
+            .SetRefIndex(CardDeployPossible, Saw);
 
         Player.GameNotifications.Add(new(NotificationType.Passive, CardDeployPossible, Saw, position));
 

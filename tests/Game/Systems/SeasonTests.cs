@@ -20,7 +20,8 @@ public sealed class SeasonTests : SystemTest
         Assert.True(Seasons.isStartEvent);
         AssertCountsDownTo(next.end);
 
-        void AssertCountsDownTo(string time) => Assert.InRange(Seasons.EventTimeProperty.Value - TimeSystem.SecondsUntil(At(time)), 0, 2);
+        void AssertCountsDownTo(string time) =>
+            Assert.InRange(Seasons.EventTimeProperty.Value - TimeSystem.SecondsUntil(At(time)), 0, 2);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class ShopRuleTests : SystemTest
     {
         Game.Play(new(Stage: 9));
         var row = Tables.GetTable<ShopPackage>().GetData(StarterPackage);
-        Assert.Equal([StarterPackage, ShopSystem.VipSalePackageIdx], Player.ShopData.packageDatas.Select(offer => offer.PackageIdx));
+        Assert.Equal([StarterPackage, ShopSystem.VipSalePackageIdx],
+            Player.ShopData.packageDatas.Select(offer => offer.PackageIdx));
         Assert.True(IsLit(NotificationCategory.NewPackage));
         var saleStart = Package(ShopSystem.VipSalePackageIdx).StartTime;
         Package(StarterPackage).BuyPackage();

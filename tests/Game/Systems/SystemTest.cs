@@ -23,7 +23,10 @@ public abstract class SystemTest : IDisposable
 
     /// <summary>The cards of a type, cheapest first.</summary>
     protected static int[] CardsOf(Config.E_CARDTYPE type) =>
-        [.. Tables.GetTable<Card>().DataList.Where(card => card.type == (int)type).OrderBy(card => card.grade).Select(card => card.idx)];
+    [
+        .. Tables.GetTable<Card>().DataList.Where(card => card.type == (int)type)
+            .OrderBy(card => card.grade).Select(card => card.idx),
+    ];
 
     protected void PlayAt(string time, PreparedSave? save = null)
     {

@@ -20,7 +20,8 @@ public sealed class GoodsShots : IShots
         new(nameof(GoodsEffect) + suffix, game =>
         {
             game.Play(new(3) { OpenRooms = 3 });
-            UtilityVelnor.PlayGoodsEffect(new(200, -400), (int)type, idx, count, viewText: captionKey is null ? "" : Tables.Text(captionKey));
+            string caption = captionKey is null ? "" : Tables.Text(captionKey);
+            UtilityVelnor.PlayGoodsEffect(new(200, -400), (int)type, idx, count, viewText: caption);
             game.Wait(seconds: captionKey is null ? 1 : 1.5);
         });
 

@@ -70,7 +70,8 @@ public sealed class EventManager
         }
     }
 
-    private void CountDown() => EventTimeProperty.Value = TimeSystem.SecondsUntil(TimeSystem.GetCurTime() < startDate ? startDate : endDate);
+    private void CountDown() =>
+        EventTimeProperty.Value = TimeSystem.SecondsUntil(TimeSystem.GetCurTime() < startDate ? startDate : endDate);
 
     private void EndSeason()
     {
@@ -79,7 +80,9 @@ public sealed class EventManager
             Root.UISystem.ClosePopupAll();
             Root.TutorialSystem.CloseTuto();
             PopupMessage.Open(
-                Tables.Text("str_popup_title_event_end"), Tables.Text("str_popup_desc_event_end"), InGameBase.Instance.ReturnToNormalGame);
+                Tables.Text("str_popup_title_event_end"),
+                Tables.Text("str_popup_desc_event_end"),
+                InGameBase.Instance.ReturnToNormalGame);
         }
         else if (Root.UserData.EventIdx.Value > 0)
         {

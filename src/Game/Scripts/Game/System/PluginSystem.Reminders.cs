@@ -42,11 +42,14 @@ public sealed partial class PluginSystem
             Timer.FreeBox when user.StageIdx.Value >= Tables.Gate("shop") => shop.FBRemainTimeProperty.Value,
             Timer.CardExchange => ExchangeSecondsLeft(ExchangeData.CardExchange),
             Timer.HotdogExchange => ExchangeSecondsLeft(ExchangeData.HotdogExchange),
-            Timer.Collection => user.BookData.Select(TimerSystem.SecondsLeft).Where(seconds => seconds > 0).DefaultIfEmpty().Min(),
+            Timer.Collection =>
+                user.BookData.Select(TimerSystem.SecondsLeft).Where(seconds => seconds > 0).DefaultIfEmpty().Min(),
             _ => 0,
         };
     }
 
     private static int ExchangeSecondsLeft(int exchangeType) =>
-        Root.UserData.ExchangeData.Find(entry => entry.exchangeType == exchangeType) is { } exchange ? TimerSystem.SecondsLeft(exchange) : 0;
+        Root.UserData.ExchangeData.Find(entry => entry.exchangeType == exchangeType) is { } exchange
+            ? TimerSystem.SecondsLeft(exchange)
+            : 0;
 }

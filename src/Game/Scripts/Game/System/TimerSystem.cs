@@ -14,12 +14,16 @@ public sealed class TimerSystem
     private static UserDataSystem Player => Root.UserData;
 
     /// <summary>The first daily reset after a moment.</summary>
-    public static DateTime NextDailyReset(DateTime time) => time.Date.AddDays(time.Hour < DailyResetHour ? 0 : 1).AddHours(DailyResetHour);
+    public static DateTime NextDailyReset(DateTime time) =>
+        time.Date.AddDays(time.Hour < DailyResetHour ? 0 : 1).AddHours(DailyResetHour);
 
     /// <summary>0 or less once it has finished. A record names its row by either the row's index or its reward.</summary>
-    public static int SecondsLeft(ExchangeData exchange) =>
-        Tables.GetTable<CardExchange>().DataList.Find(row => row.reward_idx == exchange.exchangeIdx || row.idx == exchange.exchangeIdx).time
-        - TimeSystem.SecondsSince(exchange.StartTime);
+    public static int SecondsLeft(ExchangeData exchange)
+    {
+        int idx = exchange.exchangeIdx;
+        var row = Tables.GetTable<CardExchange>().DataList.Find(row => row.reward_idx == idx || row.idx == idx);
+        return row.time - TimeSystem.SecondsSince(exchange.StartTime);
+    }
 
     public static int SecondsLeft(BookData piece) =>
         Tables.GetTable<Collection>().GetData(piece.WorldIdx, piece.Idx).cooltime - TimeSystem.SecondsSince(piece.earnItemTime);

@@ -14,14 +14,15 @@ public static partial class UtilityVelnor
 
     /// <summary>Flies a reward from a world point, through the middle of the screen, to its place on the HUD.</summary>
     /// <param name="OnEnd">Without it the goods are credited here, at once. With it, crediting them is up to the caller.</param>
-    public static void PlayGoodsEffect(
-        Vector2 startPos, int rewardType, int rewardIdx, BigInteger value, Action? OnEnd = null, float delay = 0, string viewText = "")
+    public static void PlayGoodsEffect(Vector2 startPos, int rewardType, int rewardIdx, BigInteger value,
+        Action? OnEnd = null, float delay = 0, string viewText = "")
     {
         var end = Root.GetRewardEndPos(rewardType, rewardIdx);
         if (OnEnd is null)
             Root.UserData.SetReward(rewardType, rewardIdx, value, refreshHUD: false);
 
-        bool isMoney = rewardType == (int)Config.RewardType.Currency && rewardIdx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX;
+        bool isMoney = rewardType == (int)Config.RewardType.Currency
+            && rewardIdx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX;
         string amount = isMoney ? Utility.CalculateMoneyToString(value) : Digits(value);
         GoodsGetEffect(startPos, Screen.Bounds.Center, end, rewardType, rewardIdx, amount, Arrive, delay, viewText);
 
@@ -101,7 +102,9 @@ public static partial class UtilityVelnor
 
     private static string ObjectName(int idx)
     {
-        string key = idx >= FirstRoomIdx ? Tables.GetTable<RoomInfo>().GetData(idx).name : Tables.GetTable<Currency>().GetData(idx).name;
+        string key = idx >= FirstRoomIdx
+            ? Tables.GetTable<RoomInfo>().GetData(idx).name
+            : Tables.GetTable<Currency>().GetData(idx).name;
         return string.IsNullOrEmpty(key) ? "" : Tables.Text(key);
     }
 }

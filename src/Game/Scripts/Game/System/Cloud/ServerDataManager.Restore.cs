@@ -3,8 +3,6 @@ namespace HardTimber;
 // Replacing the running game by a downloaded one.
 public sealed partial class ServerDataManager
 {
-    private const int VipSalePackageIdx = 90004;
-
     // What the player has taken stays theirs, even when the copy is older.
     private bool beforeVIP;
     private bool beforePass;
@@ -98,7 +96,8 @@ public sealed partial class ServerDataManager
         Root.ShopSystem.VIP = true;
         foreach (string key in OfferKeys.Vip)
             Keep(key, hadBefore: true);
-        if (Root.UserData.ShopData.packageDatas.Find(package => package.PackageIdx == VipSalePackageIdx) is { } sale)
+        if (Root.UserData.ShopData.packageDatas.Find(package => package.PackageIdx == ShopSystem.VipSalePackageIdx)
+            is { } sale)
         {
             sale.BuyPackage();
             Root.UISystem.GetUI<HUDLeft>()?.Init();

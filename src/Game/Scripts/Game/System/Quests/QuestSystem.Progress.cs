@@ -8,7 +8,8 @@ public sealed partial class QuestSystem
     private static IEnumerable<RoomData> WorkRooms => Rooms.Where(room =>
         Tables.GetTable<RoomInfo>().GetData(room.RoomIndex).type == (int)Config.E_ROOMTYPE.E_PHYSICAL_ROOM);
 
-    private static ReactiveProperty<int>[] StandsOf(RoomData room) => [room.ManagerProperty, room.Manager2Property, room.Manager3Property];
+    private static ReactiveProperty<int>[] StandsOf(RoomData room) =>
+        [room.ManagerProperty, room.Manager2Property, room.Manager3Property];
 
     private static bool HasFitOfficer(RoomData room)
     {
@@ -93,12 +94,13 @@ public sealed partial class QuestSystem
         ForEveryCard((card, _) => Compute(quest, measure, [card.ManagerLvProperty, card.ManagerCntProperty]));
     }
 
-    private void ComputeCardsAtLevel(QuestData quest, int level) => ForEveryCard((card, _) => Watch(card.ManagerLvProperty, reached =>
-    {
-        if (reached >= level && IsActiveQuest(quest.QuestOrder))
-            BookToast(quest, 1);
-        quest.QvProperty.Value = Player.CurManagerData.Count(owned => owned.ManagerLv >= level);
-    }));
+    private void ComputeCardsAtLevel(QuestData quest, int level) => ForEveryCard((card, _) =>
+        Watch(card.ManagerLvProperty, reached =>
+        {
+            if (reached >= level && IsActiveQuest(quest.QuestOrder))
+                BookToast(quest, 1);
+            quest.QvProperty.Value = Player.CurManagerData.Count(owned => owned.ManagerLv >= level);
+        }));
 
     private void CountCurrency(QuestData quest, int currencyIdx, int direction)
     {

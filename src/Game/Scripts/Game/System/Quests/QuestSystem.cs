@@ -28,7 +28,7 @@ public sealed partial class QuestSystem
         Player.CurQuestData.ForEach(Bind);
     }
 
-    /// <summary>Starts a stage's quests from nothing. Given the running event stage, as a repair is, it renews the event's.</summary>
+    /// <summary>Starts a stage's quests from nothing. A repair on the event stage renews the event's.</summary>
     public void ClearStage(int NextStageIdx) => Renew(GameRoot.isEventMode && NextStageIdx == GameRoot.CurStageIdx, NextStageIdx);
 
     public void SetEventQuest(int StageIdx) => Renew(isEvent: true, StageIdx);
@@ -37,7 +37,7 @@ public sealed partial class QuestSystem
 
     public bool IsActiveQuest(int order) => Player.CurQuestActiveOrders.Contains(order);
 
-    /// <summary>Gives the slot of a claimed quest to the next one waiting. Returns the slot, or -1 when none holds the quest.</summary>
+    /// <summary>Gives the slot of a claimed quest to the next one waiting. Returns the slot, or -1 without one.</summary>
     public int NextQuest(int questOrder)
     {
         int[] slots = Player.CurQuestActiveOrders;
@@ -70,7 +70,8 @@ public sealed partial class QuestSystem
     {
         foreach (var (quest, kind) in ActiveQuests())
         {
-            if (kind.notice == (int)notiType && kind.type == QuestKind.CardsGained && Root.UISystem.GetUI<PopupGacha>() is { } box)
+            if (kind.notice == (int)notiType && kind.type == QuestKind.CardsGained
+                && Root.UISystem.GetUI<PopupGacha>() is { } box)
                 BookToast(quest, box.RandomGroupDatas.Sum(line => line.ItemCnt));
         }
         Toasts?.ShowByBooking();

@@ -77,11 +77,14 @@ public sealed partial class GameNotificationSystem
 
         var stageRows = Tables.GetTable<StageInfo>().GetStageRows(GameRoot.CurStageIdx);
         foreach (var room in rooms.Where(room => room.IsOpend))
-            CheckDeployment(room.RoomIndex, stageRows.Any(row => row.object_idx == room.RoomIndex) ? room.FirstFreeStand() : null, rooms);
+        {
+            bool isOnStage = stageRows.Any(row => row.object_idx == room.RoomIndex);
+            CheckDeployment(room.RoomIndex, isOnStage ? room.FirstFreeStand() : null, rooms);
+        }
 
         if (GameRoot.isEventMode)
         {
-            int roulette = Tables.GetTable<EventInfo>().GetData(GameRoot.Instance.EventManager.current_opend_event_idx).roulette_idx;
+            int roulette = Tables.GetTable<EventInfo>().GetData(GameRoot.Instance.EventManager.OpendEvent).roulette_idx;
             CheckDeployment(roulette, Player.EvtRouletteData.FirstFreeStand(), [Player.EvtRouletteData]);
         }
     }
@@ -128,7 +131,8 @@ public sealed partial class GameNotificationSystem
     {
         if (card is null)
             return false;
-        var need = Tables.GetTable<CardUpgrade_Value>().GetData(Tables.GetTable<Card>().GetData(card.ManagerIdx).grade, card.ManagerLv);
+        int grade = Tables.GetTable<Card>().GetData(card.ManagerIdx).grade;
+        var need = Tables.GetTable<CardUpgrade_Value>().GetData(grade, card.ManagerLv);
         return card.ManagerCount >= need.need_card_count && Player.Hotdog.Value >= need.upgrade_cost;
     }
 }

@@ -26,11 +26,13 @@ public sealed partial class ShopSystem
         Seasonal,
     }
 
-    /// <summary>Creates or restarts the timed offers that are open at a stage, and starts the random cards when they are due.</summary>
+    private static List<ShopPackageData> PackageRows => Tables.GetTable<ShopPackage>().DataList;
+
+    /// <summary>Creates or restarts the timed offers of a stage, and starts the random cards when they are due.</summary>
     public void AssignPackage(int stageIdx)
     {
         using var batch = Player.SaveTogether();
-        foreach (var row in Tables.GetTable<ShopPackage>().DataList.Where(row => IsForThisShop(row.idx) && IsOpenAt(row, stageIdx)))
+        foreach (var row in PackageRows.Where(row => IsForThisShop(row.idx) && IsOpenAt(row, stageIdx)))
         {
             // A VIP sale comes once only.
             if (!IsVipSale(row.idx) || FindPackage(Player.CurShopData, row.idx) is null)
@@ -58,7 +60,8 @@ public sealed partial class ShopSystem
         _ => true,
     };
 
-    private static PackageData? FindPackage(ShopData shop, int idx) => shop.packageDatas.Find(package => package.PackageIdx == idx);
+    private static PackageData? FindPackage(ShopData shop, int idx) =>
+        shop.packageDatas.Find(package => package.PackageIdx == idx);
 
     private static void StartEventPackages(Opening opening, int value)
     {
@@ -66,7 +69,7 @@ public sealed partial class ShopSystem
             return;
 
         using var batch = Player.SaveTogether();
-        foreach (var row in Tables.GetTable<ShopPackage>().DataList.Where(row => row.open_type == (int)opening && row.open_value == value))
+        foreach (var row in PackageRows.Where(row => row.open_type == (int)opening && row.open_value == value))
             StartPackage(row);
         PublishPackages();
     }

@@ -15,7 +15,7 @@ public sealed partial class ShopSystem
 
     private static RandomCardData RandomCards => Player.CurShopData.randomCardData;
 
-    /// <param name="Init">A reset, which restores the free redraws. Otherwise one is used, and without one nothing is drawn.</param>
+    /// <param name="Init">A reset, which restores the free redraws. Otherwise the draw needs one, and uses it.</param>
     public void RefreshRandomCardIdx(bool Init)
     {
         if (!Init && RandomCards.refreshCnt <= 0)
@@ -66,7 +66,8 @@ public sealed partial class ShopSystem
             Player.SetReward((int)Config.RewardType.Card, cardIdx, 1);
             RandomCards.SetItemIdx(idx, SoldOut, GameRoot.isEventMode);
         }
-        Root.PluginSystem.AnalyticsProp.StageMetric("m_spend_hotdog", ("quantity", card.hotdog_price), ("ref", $"shop_card_{card.grade}"));
+        Root.PluginSystem.AnalyticsProp.StageMetric(
+            "m_spend_hotdog", ("quantity", card.hotdog_price), ("ref", $"shop_card_{card.grade}"));
         if (isNew)
             Root.UISystem.OpenUI<PopupNewCard>(popup => popup.Show(cardIdx));
     }
@@ -74,8 +75,8 @@ public sealed partial class ShopSystem
     // An event card can also arrive on the normal stage, whose own offers must not be drawn for it.
     private bool TryStartEventCards()
     {
-        bool canFillSlots = GameRoot.isEventMode
-            && Player.EvtManagerData.Count(card => Tables.GetTable<Card>().GetData(card.ManagerIdx).shop_ratio != 0) >= RandomCardSlots;
+        int sellable = Player.EvtManagerData.Count(card => Tables.GetTable<Card>().GetData(card.ManagerIdx).shop_ratio != 0);
+        bool canFillSlots = GameRoot.isEventMode && sellable >= RandomCardSlots;
         if (canFillSlots)
             StartRandomCards();
         return canFillSlots;

@@ -40,7 +40,7 @@ public sealed partial class ShopSystem
 
     private static GameNotificationSystem RedDots => Root.NotificationSystem;
 
-    /// <summary>Sets the shop up for the player's data. Every load needs it, because a load replaces the records it follows.</summary>
+    /// <summary>Sets the shop up for the player's data. Every load needs it again, as it replaces the records.</summary>
     public void Init()
     {
         ReadSettings();
@@ -80,7 +80,7 @@ public sealed partial class ShopSystem
     public void CalculateResetCntByAbility() => card_reset_ad_count =
         Tables.Setting("card_reset_ad_count") + Root.BuffManager.GetAbilityBuffValue(AbilityEffect.RandomCardResets).buffValue;
 
-    /// <summary>Told when the player joins a season. The shop has nothing to prepare before <see cref="ChangeEventMode"/>.</summary>
+    /// <summary>Told when the player joins a season. Nothing needs preparing before <see cref="ChangeEventMode"/>.</summary>
     public void StartEvent()
     {
     }
@@ -96,7 +96,7 @@ public sealed partial class ShopSystem
             (vipStartTime, cur_vip_ad_count) = (TimeSystem.GetCurTime(), 0);
     }
 
-    /// <summary>The step by which every offer is taken: it is recorded, granted by <paramref name="onTaken"/> and saved.</summary>
+    /// <summary>How every offer is taken: it is recorded, granted by <paramref name="onTaken"/> and saved.</summary>
     public void TakeOffer(string offerKey, Action? onTaken)
     {
         using (Player.SaveTogether())
@@ -151,7 +151,8 @@ public sealed partial class ShopSystem
 
     private void CountDownFreeBox(RandomCardData offers)
     {
-        offers.FBRemainTimeProperty.Value = int.CreateSaturating((long)free_chest_cooltime - TimeSystem.SecondsSince(offers.freeBoxTime));
+        offers.FBRemainTimeProperty.Value =
+            int.CreateSaturating((long)free_chest_cooltime - TimeSystem.SecondsSince(offers.freeBoxTime));
         if (offers.FBRemainTimeProperty.Value <= 0)
             RedDots.AddOnceNotification(NotificationCategory.FreeADCardBox);
         else

@@ -38,7 +38,7 @@ public sealed partial class GoodsEffect
         animator = root.Add(new Animator());
         animator.State(ShowState, firstMoveTime + firstEffectTime, t =>
         {
-            body.Scale = new(Easing.Through(t, (0, 0), (0.15f, 1), (0.45f, 0.85f), (0.62f, RestScale * 1.15f), (0.8f, RestScale)));
+            body.Scale = new(Easing.Through(t, (0, 0), (0.15f, 1), (0.45f, 0.85f), (0.62f, 1.5f), (0.8f, RestScale)));
             light.Alpha = Easing.Through(t, (0.45f, 0), (0.65f, 1));
         });
         animator.State("Caption", 0.3f, t => titleText.Faded(t).Scaled(Ease.OutBack.At(t)));

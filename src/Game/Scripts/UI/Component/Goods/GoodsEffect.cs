@@ -52,14 +52,16 @@ public sealed partial class GoodsEffect : Component
             .AppendInterval(firstEffectTime);
         if (hasCaption)
             flight.AppendCallback(() => animator.SetTrigger(CaptionTrigger)).AppendInterval(CaptionSeconds);
-        flight.Append(Node.MoveWorldTo(worldEndPos, secondMoveTime).SetEase(Ease.InQuart).OnStart(() => animator.Play(HideState, 0)));
+        flight.Append(Node.MoveWorldTo(worldEndPos, secondMoveTime).SetEase(Ease.InQuart)
+            .OnStart(() => animator.Play(HideState, 0)));
         if (isCard)
             flight.Join(Node.ScaleTo(0, secondMoveTime).SetEase(Ease.InQuart));
         flight.OnComplete(() => Arrive(OnEnd));
     }
 
     private static Sprite? IconOf(int goodsType, int goodsIdx) => goodsIdx == Config.EVENT_ROULETTE_COIN_IDX
-        ? Config.Instance.GetDynamicIcon(string.Format(null, Config.RouletteCoinIconName, GameRoot.Instance.EventManager.OpenTheme))
+        ? Config.Instance.GetDynamicIcon(
+            string.Format(null, Config.RouletteCoinIconName, GameRoot.Instance.EventManager.OpenTheme))
         : Config.Instance.GetRewardIcon(goodsType, goodsIdx);
 
     private void ShowGrade(int grade)

@@ -12,7 +12,8 @@ public sealed class GameNotificationGroup : Component
     public void RefreshData()
     {
         notiObjs.RemoveAll(dot => !dot.IsAlive());
-        var match = GameRoot.Instance.UserData.CurGameNotifications.FirstOrDefault(entry => refList.Exists(own => own.Matches(entry)));
+        var match = GameRoot.Instance.UserData.CurGameNotifications
+            .FirstOrDefault(entry => refList.Exists(own => own.Matches(entry)));
         foreach (var (i, dot) in notiObjs.Index())
             dot.SetActive(i + 1 == match?.TargetGroupIdx);
     }

@@ -22,6 +22,9 @@ public sealed class EventUIChangeComponent : Component
 
         // Between seasons there is no theme, and so no such colour.
         foreach (var (image, format) in haveToColorChangeImgs.Zip(colorConfigTxts))
-            image.Color = Config.Instance.GetColor(string.Format(CultureInfo.InvariantCulture, format, $"{theme:D2}"), "Default_White");
+        {
+            string name = string.Format(CultureInfo.InvariantCulture, format, $"{theme:D2}");
+            image.Color = Config.Instance.GetColor(name, "Default_White");
+        }
     }
 }
