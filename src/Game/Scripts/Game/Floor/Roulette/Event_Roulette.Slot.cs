@@ -61,7 +61,8 @@ public sealed partial class Event_Roulette
         btnSlot.Clicked += onClickSlot;
         slotSkeleton.Sorted(FloorOrder.Bus + Config.SLOT_PER_STAGE_DEPTH);
         Node.SortOrder = slotSkeleton.Node.SortOrder - 1;
-        marks.SortOrder = slotSkeleton.Node.SortOrder + 1;
+        foreach (var above in (Node[])[marks, scrollTrans, roomUI[0], roomUI[1]])
+            above.SortOrder = slotSkeleton.Node.SortOrder + 1;
         ShowWork(false);
     }
 
