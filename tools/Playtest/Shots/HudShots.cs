@@ -24,7 +24,8 @@ public sealed class HudShots : IShots
         Shot.Of<HUDQuest>(AllQuestsDone),
         Shot.Of<HUDQuest>(LadderStep, "Event"),
         Shot.Of<HUDQuestNotification>(Toast),
-        Shot.Of<FlyAds>(game => game.Play(Early).Wait(Tables.Setting("fly_ads_starttime") + Tables.Setting("fly_ads_flytime") / 2)),
+        Shot.Of<FlyAds>(game =>
+            game.Play(Early).Wait(Tables.Setting("fly_ads_starttime") + Tables.Setting("fly_ads_flytime") / 2)),
         Shot.Of<PackageBannerComponent>(Widgets),
     ];
 

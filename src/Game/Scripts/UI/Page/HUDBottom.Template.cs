@@ -26,7 +26,8 @@ public sealed partial class HUDBottom
     private static Node EventBooster(string theme)
     {
         var timer = new Node("EventProgress").With(HudKit.Caption().Named("EventTime")).Anchored(Anchor.Bottom, 0, 3);
-        var button = HudKit.Shortcut("EventBooster", Kit.Icon("Hud_Trophy"), null).With(new Node("Image").Stretched().With(timer));
+        var button = HudKit.Shortcut("EventBooster", Kit.Icon("Hud_Trophy"), null)
+            .With(new Node("Image").Stretched().With(timer));
         button.Node.Get<Image>()!.Color = Config.Instance.GetColor("Event_Color_" + theme);
         return button;
     }
@@ -43,13 +44,14 @@ public sealed partial class HUDBottom
         Kit.Text(key, 21).Outlined().Within(TileWidth - 14).Anchored(Anchor.Bottom, 0, 22);
 
     // A button of its own, or the tap would go on to the tile beneath.
-    private static Button Lock(out Label stage) => Look(LockedLook, Tone.Muted, Icons.Lock, stage = TileCaption()).Tappable("deny");
+    private static Button Lock(out Label stage) =>
+        Look(LockedLook, Tone.Muted, Icons.Lock, stage = TileCaption()).Tappable("deny");
 
     // The rules show and hide the button itself, so its gate goes on a holder.
     private static Node Gated(string feature, Node button) => Kit.Row(0, button).OpensAt(feature);
 
-    private Button OfficersTile() => InvenBtn =
-        Tile("Officers", Look(OpenLook, Tone.Menu, "Icon_Cards", TileCaption("str_hud_officers")), Kit.Badge(CardLevelUpPossible));
+    private Button OfficersTile() => InvenBtn = Tile("Officers",
+        Look(OpenLook, Tone.Menu, "Icon_Cards", TileCaption("str_hud_officers")), Kit.Badge(CardLevelUpPossible));
 
     private Button ShopTile() => ShopBtn = Tile("Shop",
             Look(OpenLook, Tone.Menu, "Icon_Shop", TileCaption("str_hud_shop"))

@@ -41,7 +41,8 @@ public sealed partial class HUDQuest
         if (!GameRoot.isEventMode)
             return;
 
-        steps = [.. Tables.GetTable<EventQuest>().DataList.Where(step => step.idx == GameRoot.CurStageIdx).OrderBy(step => step.order)];
+        var rows = Tables.GetTable<EventQuest>().DataList;
+        steps = [.. rows.Where(step => step.idx == GameRoot.CurStageIdx).OrderBy(step => step.order)];
         while (eventQuestProgressBars.Count < steps.Count)
             eventQuestProgressBars.Add(eventProgressStepTemplate.Create(stepRoot).GetInChildren<Image>()!);
         if (Root.EventManager.current_opend_event_idx <= 0)

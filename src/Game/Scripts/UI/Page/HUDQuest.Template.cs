@@ -67,6 +67,7 @@ public sealed partial class HUDQuest
         nextStageBtn.Caption.FontSize = 22;
         nextStageBtn.Caption.Sized(0, 30).Outlined();
         return clearObj = Kit.Group(width, HeaderHeight).Named("Clear").Anchored(Anchor.Right, -width / 2, 1)
-            .With(nextStageBtn, Kit.Icon(Icons.Next, 28).Anchored(Anchor.Right, -30, 3), Kit.Sparkles(width, HeaderHeight)).Hidden();
+            .With(nextStageBtn, Kit.Icon(Icons.Next, 28).Anchored(Anchor.Right, -30, 3), Kit.Sparkles(width, HeaderHeight))
+            .Hidden();
     }
 }

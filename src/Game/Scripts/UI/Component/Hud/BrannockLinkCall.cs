@@ -9,5 +9,6 @@ public sealed class BrannockLinkCall(Button btn) : Component
         return button.Node.Add(new BrannockLinkCall(button));
     }
 
-    protected override void OnCreate() => btn.Clicked += () => GameRoot.Instance.UISystem.OpenUI<PopupOneLink>(popup => popup.Set());
+    protected override void OnCreate() =>
+        btn.Clicked += () => GameRoot.Instance.UISystem.OpenUI<PopupOneLink>(popup => popup.Set());
 }

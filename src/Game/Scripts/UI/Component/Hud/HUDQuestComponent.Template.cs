@@ -26,7 +26,8 @@ public sealed partial class HUDQuestComponent
         questBg = Kit.Picture("Dynamic_Frame_QuestItem_Normal").Stretched();
         readyLook = Kit.Picture("Button_Green").Named("Ready").Stretched(0, -1, 0, -3).Hidden();
         questTitle = Kit.Text(null, 19).Boxed(Width - TextLeft - 5, 52).Aligned(Anchor.Left).Pinned(Anchor.TopLeft, TextLeft, -4);
-        questProgress = Kit.Bar(Width - 54, 28, Palette.Blue).Pinned(Anchor.BottomLeft, 7, 7).With(questProgressText = Kit.BarText());
+        questProgress = Kit.Bar(Width - 54, 28, Palette.Blue).Pinned(Anchor.BottomLeft, 7, 7)
+            .With(questProgressText = Kit.BarText());
         var claim = Kit.Box(Palette.Gold, 14, Kit.Outline).Sized(Width - 54, 28).Pinned(Anchor.BottomLeft, 7, 7)
             .With(Kit.Text(BaseNoti ? "str_hud_quest_done" : "str_hud_claim", 19).Within(Width - 70));
 
@@ -57,7 +58,8 @@ public sealed partial class HUDQuestComponent
     {
         var animator = QuestAnimator = Node.Add(new Animator());
         animator.State(RestState);
-        animator.State(ShowState, 0.3f, t => Pose(false, scale: float.Lerp(0.6f, 1, Ease.OutBack.At(t)), alpha: t * 3)).Then(RestState);
+        animator.State(ShowState, 0.3f, t => Pose(false, scale: float.Lerp(0.6f, 1, Ease.OutBack.At(t)), alpha: t * 3))
+            .Then(RestState);
         animator.State(CompleteState, 0.35f, t => Pose(true, scale: 1 + 0.07f * float.SinPi(t)));
         animator.State(HideState, 0.3f, t => Pose(true, scale: 1 - 0.5f * t * t, alpha: 1 - t * t));
         animator.State(ShowToastState, 0.35f, t => Pose(false, rise: 1 - Ease.OutBack.At(t))).Then(RestState);

@@ -29,7 +29,9 @@ public sealed partial class AdRewardBar : Component
         : "ads_double_reward_count_gauge_2");
 
     private static Config.RewardItem Bonus => new(
-        Tables.Setting("ads_double_reward_type"), Tables.Setting("ads_double_reward_idx"), Tables.Setting("ads_double_reward_value"));
+        Tables.Setting("ads_double_reward_type"),
+        Tables.Setting("ads_double_reward_idx"),
+        Tables.Setting("ads_double_reward_value"));
 
     /// <summary>Draws the gauge at rest.</summary>
     public void Set()

@@ -56,7 +56,8 @@ public sealed partial class PackageBannerComponent : Component
         Title.Text = Tables.Text(row.name);
         Desc.Node.Parent!.SetActive(!string.IsNullOrEmpty(row.desc));
         Desc.Text = Tables.Text(row.desc);
-        if (row.type == HUDPackageComponent.TimedType && Packages.FirstOrDefault(each => each.PackageIdx == packageIdx) is { } package)
+        if (row.type == HUDPackageComponent.TimedType
+            && Packages.FirstOrDefault(each => each.PackageIdx == packageIdx) is { } package)
         {
             rewardGroup = package.PackagedRewardGroup;
             package.RemainTimeProperty.Subscribe(ChangeValue).AddTo(disposables);
@@ -75,7 +76,8 @@ public sealed partial class PackageBannerComponent : Component
         var user = Root.UserData;
         int season = GameRoot.isEventMode ? user.EventIdx.Value : 0;
         Root.PluginSystem.AnalyticsProp.Metric("m_click_inapp",
-            ("stage", $"{user.StageIdx.Value:D3}"), ("season", $"{season:D3}"), ("idx", $"{packageIdx}"), ("ref", $"{packageType}"));
+            ("stage", $"{user.StageIdx.Value:D3}"), ("season", $"{season:D3}"),
+            ("idx", $"{packageIdx}"), ("ref", $"{packageType}"));
         Root.UISystem.OpenUI<PopupPackage>(popup => popup.Set(packageIdx), ChooseAgain);
     }
 
@@ -98,7 +100,8 @@ public sealed partial class PackageBannerComponent : Component
             return false;
         if (packageType == BannerPackageType.E_ROULETTE)
             return row.open_type == RouletteOpenType;
-        return row.open_type == TimingOpenType && (row.type != HUDPackageComponent.TimedType || package.RemainTimeProperty.Value > 0);
+        return row.open_type == TimingOpenType
+            && (row.type != HUDPackageComponent.TimedType || package.RemainTimeProperty.Value > 0);
     }
 
     private void DrawRewards(PackageGroupData group)
