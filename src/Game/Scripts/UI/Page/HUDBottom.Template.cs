@@ -85,7 +85,7 @@ public sealed partial class HUDBottom
             BoostImage = Kit.Icon(null, 44).At(28, 30),
             bolt,
             BoostTokenValue = Kit.Text(null, 26).Outlined().At(28, -2),
-            BoostRemainTimeText = TileCaption(),
+            BoostRemainTimeText = TileCaption("str_icon_title_2xboost"),
             sparkles,
             Kit.Badge(BoostCnt));
 

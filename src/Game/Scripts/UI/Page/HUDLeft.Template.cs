@@ -2,11 +2,13 @@ namespace HardTimber;
 
 public sealed partial class HUDLeft
 {
+    private Label VIPSaleDesc = null!;
+
     protected override void Build()
     {
         uiType = UIBaseType.Page;
         packageTemplate = () => HUDPackageComponent.Create();
-        VIPSaleDesc = HudKit.Caption(width: 72).Tinted(Palette.Gold).Anchored(Anchor.Top, 0, -5);
+        VIPSaleDesc = HudKit.Caption("str_desc_vip_90004", 72).Tinted(Palette.Gold).Anchored(Anchor.Top, 0, -5);
         IconRoot = HudKit.Column(
             EventCompPackage = HUDPackageComponent.Create().Named("SeasonOffer").Hidden(),
             VIPSale = HUDPackageComponent.Create().Named("VipSale").With(VIPSaleDesc).Hidden(),

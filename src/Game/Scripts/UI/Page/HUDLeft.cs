@@ -16,7 +16,6 @@ public sealed partial class HUDLeft : UIBase
     private HUDPackageComponent VIPSale = null!;
     private Node VIPSale_6_7 = null!;
     private HUDPackageComponent EventCompPackage = null!;
-    private Label VIPSaleDesc = null!;
 
     private static GameRoot Root => GameRoot.Instance;
 
@@ -72,7 +71,6 @@ public sealed partial class HUDLeft : UIBase
 
     private void ListOffers(List<PackageData> packages)
     {
-        VIPSaleDesc.Text = Tables.Text("str_desc_vip_90004");
         foreach (var package in packages.Where(package => RowOf(package).type != DailyPackageType))
         {
             var icon = package.PackageIdx switch
