@@ -128,7 +128,8 @@ public sealed class FloorJourneys
             var before = game.Player.Money.Value;
             game.Tap("AddSlot");
             game.Tap("BuySlot");
-            Assert.Equal(roomPrice * Tables.GetTable<SlotAdd>().GetData(bought, 0).slot_cost_add / 100, before - game.Player.Money.Value);
+            var percent = Tables.GetTable<SlotAdd>().GetData(bought, 0).slot_cost_add;
+            Assert.Equal(roomPrice * percent / 100, before - game.Player.Money.Value);
         }
         game.Restart();
         Assert.Equal((Config.MAX_SLOT_COUNT, 0), (game.FindAll("Bench").Count(), game.FindAll("AddSlot").Count()));

@@ -65,10 +65,12 @@ public sealed class FloorShots : IShots
     private static Driver WorkInSeason(Driver game, int day)
     {
         game.Clock.Now = game.Clock.Now.AddDays(day - game.Clock.Now.Day);
-        game.Play(new(Stage: 6) { Event = new() { OpenRooms = PreparedStage.AllRooms, Level = 30, Slots = 2, Automated = true } });
+        var busy = new PreparedStage { OpenRooms = PreparedStage.AllRooms, Level = 30, Slots = 2, Automated = true };
+        game.Play(new(Stage: 6) { Event = busy });
         FillTheFloor(game);
         game.Tap("RouletteSlot");
         game.Wait(seconds: 4);
+        game.WaitUntil(() => game.Floor.Rooms[^1].getSlot(0)!.isWaitProcessing, withinSeconds: 30);
         return game;
     }
 

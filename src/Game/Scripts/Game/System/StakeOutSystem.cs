@@ -49,7 +49,8 @@ public sealed class StakeOutSystem
     public void ShowStackOutJailerAni(List<int> jailers) => GameRoot.Instance.StartRoutine(ShowArrivals(jailers));
 
     /// <summary>Where a card's officer shows effects and toasts, in that order; empty when it is not on the floor.</summary>
-    public List<Node> GetJailerEffectTrans(int jaler) => OfficerOf(jaler) is { } officer ? [officer.EffectTrans, officer.ScrollTrans] : [];
+    public List<Node> GetJailerEffectTrans(int jaler) =>
+        OfficerOf(jaler) is { } officer ? [officer.EffectTrans, officer.ScrollTrans] : [];
 
     /// <summary>The first officer that the player owns.</summary>
     public Node? GetOwnManager() => OnFloor.FirstOrDefault(officer => Player.GetManagerData(officer.jailerIdx) is not null)?.Node;

@@ -18,8 +18,9 @@ public sealed partial class InGameBg
         // Mirrored, so that the sun stands beside the roof and not behind it.
         Star = Layer("Star").Sized(Screen.Width, 500).Pinned(Anchor.Top, 0, -100).Scaled(-1, 1);
         Clouds = new Node("Clouds").Anchored(Anchor.Top).With(
-            Cloud(-450, seconds: 150, phase: 0.75f), Cloud(-540, seconds: 110, phase: 0.45f), Cloud(-650, seconds: 130, phase: 0.15f),
-            Cloud(-1040, seconds: 120, phase: 0.8f), Cloud(-1330, seconds: 140, phase: 0.2f), Cloud(-1600, seconds: 115, phase: 0.85f));
+            Cloud(-450, seconds: 150, phase: 0.75f), Cloud(-540, seconds: 110, phase: 0.45f),
+            Cloud(-650, seconds: 130, phase: 0.15f), Cloud(-1040, seconds: 120, phase: 0.8f),
+            Cloud(-1330, seconds: 140, phase: 0.2f), Cloud(-1600, seconds: 115, phase: 0.85f));
         Color2 = Layer("Ground").Pinned(Anchor.Bottom).With(Main = Layer("Horizon").Anchored(Anchor.Top).Pivoted(Anchor.Bottom));
         return new Node("Background").Stretched().With(Color1, Sky, Star, Clouds, Color2).Add(this);
     }

@@ -60,7 +60,7 @@ public sealed partial class MapScroll
         GetContent().ScaleTo(scale, ZoomSeconds).SetId(this);
     }
 
-    /// <summary>Where the content must be for a node to be in the middle, without showing what lies above or below the map.</summary>
+    /// <summary>Where the content must be for a node to be in the middle, without showing past the map's ends.</summary>
     private Vector2 CentredOn(Node child)
     {
         var (view, map) = (scroll.Node.WorldRect, GetContent().WorldRect);

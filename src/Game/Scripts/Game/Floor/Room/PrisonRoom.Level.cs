@@ -35,7 +35,7 @@ public sealed partial class PrisonRoom
     public StageUpgradeAlreadyData GetStageUpgradeData(int level) =>
         record?.GetBuffedData(level) ?? throw new InvalidOperationException($"Room {RoomIndex} has no level curve.");
 
-    /// <summary>The data of a level, with the price of as many rises toward <paramref name="endLevel"/> as the money covers.</summary>
+    /// <summary>The data of a level, with the price of as many rises toward the end level as the money covers.</summary>
     public StageUpgradeAlreadyData GetStageUpgradeDataMax(int level, int endLevel)
     {
         int end = Math.Min(endLevel < 0 ? level + 1 : endLevel, Curves.GetMaxLevel());
@@ -83,12 +83,13 @@ public sealed partial class PrisonRoom
             panel.ButtonPressedCancel();
         Floor.GotoRoom(RoomIndex);
         HoldTheStage(true);
-        Floor.ShowEffectUpBalloon(getNotiTrans(), "", [new(Config.E_BUFFTYPE.Increase_Value, grade.value_grade_bonus * Percent)],
-            [icon => AnnounceBonus(icon, grade.value_grade_bonus), _ => Announce("str_gradeup_notice_1", Tables.Text(m_roomInfo.name))],
+        int bonus = grade.value_grade_bonus;
+        Floor.ShowEffectUpBalloon(getNotiTrans(), "", [new(Config.E_BUFFTYPE.Increase_Value, bonus * Percent)],
+            [icon => AnnounceBonus(icon, bonus), _ => Announce("str_gradeup_notice_1", Tables.Text(m_roomInfo.name))],
             () => HoldTheStage(false), Tables.Text("str_rankup_short"));
 
-        UtilityVelnor.PlayGoodsEffect(
-            Node.WorldPosition, (int)Config.RewardType.Currency, Config.RunningHotdogIdx, Tables.Setting("upgrade_reward_hotdog"));
+        int hotdogs = Tables.Setting("upgrade_reward_hotdog");
+        UtilityVelnor.PlayGoodsEffect(Node.WorldPosition, (int)Config.RewardType.Currency, Config.RunningHotdogIdx, hotdogs);
     }
 
     /// <summary>Runs a rise on the event stage, after asking when it would cost the room its automation.</summary>
@@ -132,8 +133,9 @@ public sealed partial class PrisonRoom
 
     private void AnnounceBonus(Image? icon, int bonus)
     {
+        string capacityIcon = GameRoot.isEventMode ? Config.EventBusMoneyIconName : Config.BusMoneyIconName;
         if (IsEndRoom)
-            icon?.Sprite = Config.Instance.GetDynamicIcon(GameRoot.isEventMode ? Config.EventBusMoneyIconName : Config.BusMoneyIconName);
+            icon?.Sprite = Config.Instance.GetDynamicIcon(capacityIcon);
         Announce(IsEndRoom ? "str_gradeup_notice_3" : "str_gradeup_notice_2", bonus);
     }
 

@@ -3,7 +3,7 @@ namespace HardTimber;
 // The officer stands, and the automation that officers bring.
 public sealed partial class PrisonRoom
 {
-    /// <summary>Takes up a change of the room's officers: their looks, their buffs, and whether the room runs by itself.</summary>
+    /// <summary>Takes up a change of officers: their looks, their buffs, and whether the room runs by itself.</summary>
     public void equipManager()
     {
         if (!IsOfRunningStage)

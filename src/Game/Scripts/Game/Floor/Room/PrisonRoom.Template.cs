@@ -104,7 +104,8 @@ public sealed partial class PrisonRoom
     private KitButton OpenButton()
     {
         var button = Kit.PriceButton(Tone.Confirm, "str_room_open", Icons.Money, 280, 96).Named("Open").Hidden();
-        var sign = Kit.Row(12, Kit.OnDisc(roomTypeIcon = Kit.Icon(side: 48), 62), roomNameText = Kit.Text(null, 30).Outlined().Within(270))
+        roomNameText = Kit.Text(null, 30).Outlined().Within(270);
+        var sign = Kit.Row(12, Kit.OnDisc(roomTypeIcon = Kit.Icon(side: 48), 62), roomNameText)
             .Padded(24, 6).Backed(Palette.Navy, 22, Kit.Outline).Anchored(Anchor.Top, 0, 60);
         var padlock = Kit.Icon(Icons.Lock, 46).Anchored(Anchor.TopLeft, 6, -8).Node;
 
@@ -121,7 +122,8 @@ public sealed partial class PrisonRoom
     {
         AddSlotBtn = Kit.AmountButton(Tone.Confirm, Icons.Money, 160, 64).Named("BuySlot");
         var bubble = Kit.Bubble(Kit.Text("str_room_add_slot", 20).Within(170), AddSlotBtn).Padded(14, 12);
-        return new Node("SlotSale").Sorted(FloorOrder.Bubbles).Hidden().With(bubble.Pivoted(Anchor.Bottom).At(0, 100).PoppingIn());
+        return new Node("SlotSale").Sorted(FloorOrder.Bubbles).Hidden()
+            .With(bubble.Pivoted(Anchor.Bottom).At(0, 100).PoppingIn());
     }
 
     private Node StoredMoneyPanel()
@@ -145,7 +147,7 @@ public sealed partial class PrisonRoom
         Size = (26, 38),
     });
 
-    private static Node OpenFx() => Kit.Group(420, 180).Named("Opening").With(Kit.Burst(24), Kit.Confetti().At(0, -80)).Having(new Particles
+    private static Node OpenFx() => Kit.Group(420, 180).With(Kit.Burst(24), Kit.Confetti().At(0, -80)).Having(new Particles
     {
         Sprite = Art.Sprite("Puff"),
         Burst = 18,

@@ -45,7 +45,7 @@ public sealed partial class PrisonRoom : Component
 
     private bool IsEntrance => roomType == Config.E_ROOMTYPE.E_CREATE_ROOM;
 
-    /// <summary>False from the moment the floor is torn down. The room still hears of money until the end of that frame.</summary>
+    /// <summary>False once the floor is torn down. The room still hears of money until that frame ends.</summary>
     private bool IsOfRunningStage => Node.IsActive && record is not null && GameRoot.RoomData(RoomIndex) == record;
 
     private RoomUI FacingPanel => roomUI[cur_Dir == E_DIR.E_LEFT ? 0 : 1];

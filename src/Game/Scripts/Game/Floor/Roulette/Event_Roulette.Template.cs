@@ -35,7 +35,8 @@ public sealed partial class Event_Roulette
             node.SortOrder = null;
 
         slotSkeleton = FramedRig("RouletteSlot" + theme).At(-2, -5);
-        btnSlot = Kit.Group(200, 190).Named("RouletteSlot").At(8, -5).Tappable(sound: null).TutorialTarget(TutorialIdent.Roulette);
+        btnSlot = Kit.Group(200, 190).Named("RouletteSlot").At(8, -5).Tappable(sound: null)
+            .TutorialTarget(TutorialIdent.Roulette);
         marks = new Node("Marks").With(
             CoolTimeBar(out coolTime, 120, 18).At(0, -118),
             objClickNoti = TapHand().At(10, -10),
@@ -48,7 +49,8 @@ public sealed partial class Event_Roulette
     }
 
     private static Image Eaves(string theme) =>
-        Kit.Box(Config.Instance.GetColor($"Event_Header_{theme}"), 12, Kit.Outline).Sized(RoomWidth + 20, 26).Anchored(Anchor.Top, -4, 8);
+        Kit.Box(Config.Instance.GetColor($"Event_Header_{theme}"), 12, Kit.Outline)
+            .Sized(RoomWidth + 20, 26).Anchored(Anchor.Top, -4, 8);
 
     // The guest comes down a 2:1 slope. Tilting its path by as much lays that along the floor.
     private Node GuestPath(string theme)
@@ -61,7 +63,8 @@ public sealed partial class Event_Roulette
     private Node CoinCounter()
     {
         var coins = Kit.Row(0, rouletteCoin = Kit.Icon(side: 30),
-            haveRouletteCoinTxt = Kit.Text(null, 20).Outlined().Within(58), rouletteCoinTxt = Kit.Text(null, 19).Outlined().Within(62));
+            haveRouletteCoinTxt = Kit.Text(null, 20).Outlined().Within(58),
+            rouletteCoinTxt = Kit.Text(null, 19).Outlined().Within(62));
         RouletteBtn = Kit.Button(Tone.Special, "str_yard_spin", 150, 60).Named("Spin").At(0, -26);
         EmptyRouletteBtn = Kit.Button(Tone.Muted, "str_yard_spin", 150, 60).Named("Spin").At(0, -26);
         return new Node("Coins").With(

@@ -45,8 +45,8 @@ public sealed partial class Event_Roulette : Component
 
         RouletteBtn.Clicked += OpenWheel;
         EmptyRouletteBtn.Clicked += OpenWheel;
-        rouletteCoin.Sprite =
-            Config.Instance.GetDynamicIcon(string.Format(CultureInfo.InvariantCulture, Config.RouletteCoinIconName, season.theme));
+        string coinIcon = string.Format(CultureInfo.InvariantCulture, Config.RouletteCoinIconName, season.theme);
+        rouletteCoin.Sprite = Config.Instance.GetDynamicIcon(coinIcon);
         foreach (var (i, stand) in jailers.Index())
             stand.Bind(m_roomInfo.idx, standNumber: i + 1);
         InitSlot();
@@ -75,7 +75,7 @@ public sealed partial class Event_Roulette : Component
             part.Face(-dir);
     }
 
-    /// <summary>Takes up a change of the room's officers: their looks, their buffs, and whether the room runs by itself.</summary>
+    /// <summary>Takes up a change of officers: their looks, their buffs, and whether the room runs by itself.</summary>
     public void EquipJailer()
     {
         foreach (var (i, stand) in jailers.Index())

@@ -65,7 +65,8 @@ public sealed partial class PrisonSlot
         busLoadUI = new Node("Load").Hidden().With(
             Gauge(out takeOverProgress, 130, 30).With(inBusMoneyText = Kit.BarText(19)));
         takeOverProgress.Color = Palette.Green;
-        bus = Kit.Rig(mRoomInfo.room_name).Pivoted(new(0.5f, 0.305f)).With(busLoadUI.Anchored(new(0.5f, 0.305f), 0, 150)).Under(Node);
+        var wheels = new Vector2(0.5f, 0.305f);
+        bus = Kit.Rig(mRoomInfo.room_name).Pivoted(wheels).With(busLoadUI.Anchored(wheels, 0, 150)).Under(Node);
         bus.Node.SetAsFirstSibling();
 
         const float height = TapHeight * 1.7f;

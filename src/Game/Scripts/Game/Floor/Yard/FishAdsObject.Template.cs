@@ -10,7 +10,8 @@ public sealed partial class FishAdsObject
     private Node Build()
     {
         var pond = FloorKit.FramedRig("Pond", IdleState);
-        var offer = Kit.Box(Palette.Cream, 25, Kit.Outline).Sized(50).At(52, 40).With(RewardIcon = Kit.Icon(side: 38)).Bobbing(4).Hidden();
+        var offer = Kit.Box(Palette.Cream, 25, Kit.Outline).Sized(50).At(52, 40)
+            .With(RewardIcon = Kit.Icon(side: 38)).Bobbing(4).Hidden();
         var gauge = FloorKit.Gauge(out CoolTime, 112, 26).At(8, -58)
             .With(text = Kit.BarText(17).Stretched(16, 0, 4, 0), icon = Kit.Icon(side: 34).Anchored(Anchor.Left));
         CoolTime.Color = Palette.Green;

@@ -101,8 +101,8 @@ public sealed partial class StakeOutJailer : Component
         Player.EarnStackOutReward(jailerIdx, () =>
         {
             UpdateCoolTime(0);
-            UtilityVelnor.PlayGoodsEffect(EffectTrans.WorldPosition, produceData.reward_type, produceData.reward_idx, curRewardValue,
-                Player.RefreshUICurrency);
+            UtilityVelnor.PlayGoodsEffect(EffectTrans.WorldPosition, produceData.reward_type, produceData.reward_idx,
+                curRewardValue, Player.RefreshUICurrency);
         });
     }
 }

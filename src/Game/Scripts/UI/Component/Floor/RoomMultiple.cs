@@ -21,7 +21,8 @@ public sealed partial class RoomMultiple : Component
     private Node obj = null!;
 
     /// <summary>Shows one reward. The first start action is given its icon.</summary>
-    public void Show(int rewardType, int rewardIdx, BigInteger rewardValue, List<Action<Image?>>? startAction, Action? finishCallback)
+    public void Show(
+        int rewardType, int rewardIdx, BigInteger rewardValue, List<Action<Image?>>? startAction, Action? finishCallback)
     {
         Begin(RewardOrder);
         ShowLine(Config.Instance.GetRewardIcon(rewardType, rewardIdx), Utility.CalculateMoneyToString(rewardValue),

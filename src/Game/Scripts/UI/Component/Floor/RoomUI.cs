@@ -43,7 +43,8 @@ public sealed partial class RoomUI : Component
         SetUpgradePrice(Utility.CalculateMoneyToString(data.UpgradePrice));
         ChangeBtnState(disable: isAtTop || Player.Money.Value < data.UpgradePrice);
         SetObjectValue(Utility.CalculateMoneyToString(data.ObjectValue));
-        SetSpeed(data.ProductionSpeed.ToString("F1", CultureInfo.InvariantCulture) + "s", isMax: data.ProductionSpeed <= minSpeed);
+        float seconds = data.ProductionSpeed;
+        SetSpeed(seconds.ToString("F1", CultureInfo.InvariantCulture) + "s", isMax: seconds <= minSpeed);
     }
 
     public void SetObjectValue(string _text)
