@@ -55,11 +55,15 @@ public sealed class TutorialDirectorTests : IDisposable
         Director.StartTutorial("B");
         Time.Scale = 3;
         game.UI.AllUIHide();
+        game.Floor.FocusZoomIn(game.Floor.Rooms[0].Node);
+        game.Wait(seconds: 1.5);
+        var map = game.All<MapScroll>().Single().GetContent();
+        Assert.NotEqual(1, map.Scale.Y);
 
         Director.CloseTuto();
-        game.Wait(seconds: 0.5);
+        game.Wait(seconds: 1.5);
         Assert.Equal((false, 0, 1), (Director.IsActive(), ends, Time.Scale));
-        Assert.Equal((true, false), (game.Shows<HUD>(), game.Shows<TutorialMap>()));
+        Assert.Equal((true, false, 1f), (game.Shows<HUD>(), game.Shows<TutorialMap>(), map.Scale.Y));
     }
 
     private List<string> FinishStep()

@@ -74,4 +74,23 @@ public sealed class TimerTests : SystemTest
 
         Assert.InRange(piece.RemainTimeProperty.Value, -41, -40);
     }
+
+    [Fact]
+    public void TheBooksNavigatorShowsWhileAPieceWaitsToBePlacedOrCollected()
+    {
+        Game.Play(new(Stage: 3));
+        var alarm = new CollectionAlarmManager();
+        alarm.Init();
+        Game.WaitFor<CollectionNavi>();
+
+        foreach (int stage in (int[])[1, 2])
+            Player.AddBookData(1, stage).isReceive = 1;
+        alarm.CheckAlarm();
+        Game.Frame();
+        Assert.False(Game.Shows<CollectionNavi>());
+
+        SkipTo(Player.GetBookData(2)!.earnItemTime.AddSeconds(Tables.GetTable<Collection>().GetData(1, 2).cooltime));
+        alarm.CheckAlarm();
+        Game.WaitFor<CollectionNavi>();
+    }
 }

@@ -18,6 +18,8 @@ public sealed class DialogShots : IShots
         Shot.Of<PopupNewRoom>(game => game.Play(new() { OpenRooms = 2 })
             .Open<PopupNewRoom>(popup => popup.Show(game.Floor.Rooms[2].RoomIndex))),
         Shot.Of<PopupNotice>(game => game.Play().Open<PopupNotice>()),
+        Shot.Of<PopupReward>(game => game.Play(new(4))
+            .Open<PopupReward>(popup => popup.Set((int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, 150))),
         Shot.Of<ToastMessagePopup>(game => GameRoot.RoomData(game.Play().Floor.Rooms[0].RoomIndex)!.IncreaseLevel(2)),
     ];
 
