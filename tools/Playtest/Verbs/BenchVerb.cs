@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace HardTimber.Playtest;
 
-/// <summary>Measures the start, the fullest floor, a save and the first opening of every popup, on the raster surface.</summary>
+/// <summary>Measures the start, the tables, the fullest floor, a save and the first opening of every popup, on the raster surface.</summary>
 internal sealed class BenchVerb() : Verb("bench", "Measures time and memory at 540 x 960.")
 {
     private const int Width = 540;
@@ -20,6 +20,8 @@ internal sealed class BenchVerb() : Verb("bench", "Measures time and memory at 5
 
     protected override JsonObject Run(ParseResult parsed, RunOptions options)
     {
+        // Cold, as at start-up: nothing has read a table yet.
+        Put("tables_ms", Timed(Tables.CreateNow));
         Drive("bench", options, game =>
         {
             MeasureStart(game);
