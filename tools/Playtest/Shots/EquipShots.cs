@@ -52,8 +52,8 @@ public sealed class EquipShots : IShots
 
     private static Driver Choose(Driver game, int roomIdx, int cardIdx)
     {
-        Open(game, roomIdx).Tap($"Officers/Card{cardIdx}");
-        game.Tap("Officers/Equip");
+        Open(game, roomIdx).Tap($"OwnedRow/Card{cardIdx}");
+        game.Tap("OwnedRow/Equip");
         return game;
     }
 }

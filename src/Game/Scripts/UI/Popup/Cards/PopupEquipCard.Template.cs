@@ -100,8 +100,8 @@ public sealed partial class PopupEquipCard
             sortingList.Pinned(Anchor.BottomRight, 0, -4).Pivoted(Anchor.TopRight).Floating().Hidden());
         sortingObjects.Add(new(sortingList.Node, 10));
 
-        listObj = Row(CardFace.Height + 2 * ListInset, "Officers");
-        immediatelyList = Row(CardFace.Height + ItemEquipCard.HireOverhang + 2 * ListInset, "ForHire");
+        listObj = Row(CardFace.Height + 2 * ListInset, "OwnedRow");
+        immediatelyList = Row(CardFace.Height + ItemEquipCard.HireOverhang + 2 * ListInset, "HireRow");
         var owned = Shelf(listObj).With(LockObj).TutorialTarget(TutorialIdent.CardEquipScroll);
 
         var dialog = Dialog.Create(null, Kit.Column(Spacing,
