@@ -61,11 +61,14 @@ public sealed class EquipJourneys : CardTest
     public void Two_officers_from_two_rooms_are_asked_about_in_turn_and_move_only_after_the_second_yes()
     {
         const int planer = 41303;
-        Game.Play(new(7) { OpenRooms = 3, Cards = [(Sawyer, 1, 0), (planer, 1, 0)], Also = player =>
+        Game.Play(new(7)
+        {
+            OpenRooms = 3, Cards = [(Sawyer, 1, 0), (planer, 1, 0)], Also = player =>
         {
             player.EquipManager(Saw, Sawyer);
             player.EquipManager(32302, planer);
-        } });
+        }
+        });
         OpenRoom(Joinery);
         foreach (int card in (int[])[Sawyer, planer])
         {
@@ -93,11 +96,14 @@ public sealed class EquipJourneys : CardTest
     public void Closing_asks_only_about_a_new_choice_and_its_close_button_drops_the_choice()
     {
         const int planer = 41303;
-        Game.Play(new(7) { OpenRooms = 3, Cards = [(Sawyer, 1, 0), (planer, 1, 0)], Also = player =>
+        Game.Play(new(7)
+        {
+            OpenRooms = 3, Cards = [(Sawyer, 1, 0), (planer, 1, 0)], Also = player =>
         {
             player.EquipManager(Saw, Sawyer);
             player.EquipManager(Saw, planer);
-        } });
+        }
+        });
 
         // The same two in the other order are no change.
         OpenRoom(Saw);
