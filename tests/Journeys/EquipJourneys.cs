@@ -149,6 +149,28 @@ public sealed class EquipJourneys : CardTest
         Assert.Equal($"{expert} {Sawyer}", Seated(Saw));
     }
 
+    [Fact]
+    public void A_croupier_seated_at_the_roulette_makes_it_run_by_itself()
+    {
+        const int croupier = Config.EVENT_FALLBACK_CARD_IDX;
+        Game.Play(new(6) { Event = new() { OpenRooms = 2, Cards = [(croupier, 1, 0)] } });
+        Game.Tap("Roulette/Stand");
+        Game.WaitFor<PopupEquipCard>();
+        Game.Wait(seconds: 0.3);
+        Assert.True(Game.Sees(Tables.Text("str_roulette_buff")));
+        Game.Tap($"OwnedRow/Card{croupier}");
+        Game.Tap("OwnedRow/Equip");
+        Game.Tap("PopupEquipCard/Apply");
+
+        int roulette = Player.EvtRouletteData.RouletteIdx;
+        string automated = Tables.Text("str_officer_hire_text_1", RoomName(roulette));
+        Game.WaitUntil(() => Game.Sees(automated), what: automated);
+        WaitForTheFloor();
+        Game.Restart();
+        Game.EnterEvent();
+        Assert.Equal(($"{croupier}", true), (string.Join(' ', Player.EvtRouletteData.Officers()), Player.isRoomAuto(roulette)));
+    }
+
     private static string RoomName(int roomIdx) => Tables.Text(Tables.GetTable<RoomInfo>().GetData(roomIdx).name);
 
     private static string Seated(int roomIdx) => string.Join(' ', GameRoot.RoomData(roomIdx)!.Officers());
