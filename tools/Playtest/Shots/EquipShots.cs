@@ -14,7 +14,7 @@ public sealed class EquipShots : IShots
         Level = 12,
         Gems = 140,
         Hotdogs = 300,
-        Cards = [(41301, 2, 3), (Joiner, 3, 4), (41304, 1, 1), (SawExpert, 2, 2), (41303, 4, 6)],
+        Cards = [(41301, 2, 3), (Joiner, 2, 4), (41304, 1, 1), (SawExpert, 2, 2), (41303, 2, 4)],
         Also = player => player.EquipManager(Joinery, Joiner),
     };
 

@@ -20,6 +20,6 @@ public sealed partial class PopupCardChange
         this.AsDialog("str_card_change_title", Kit.Well(move), descText, changeBtn);
     }
 
-    private static Node Officer(ItemCard card, Image room) => Kit.Group(CardFace.Width, CardFace.Height + RoomSide / 2).With(
+    private static Node Officer(ItemCard card, Image room) => Kit.Group(CardFace.Width, CardFace.Height + RoomSide - 6).With(
         card.Pinned(Anchor.Top), Kit.OnDisc(room, RoomSide).Named("RoomOf").Pinned(Anchor.Bottom));
 }
