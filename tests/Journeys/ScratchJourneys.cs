@@ -19,7 +19,7 @@ public sealed class ScratchJourneys : IDisposable
     {
         var scratch = Open(AfterAClear);
         int coinsBefore = Player.MiniCoin.Value;
-        Assert.Equal(("Lv.1", "0"), (Shown("BoxLevel"), Shown("Coins")));
+        Assert.Equal(("Lv.1", "0", "box_scratch_1"), (Shown("BoxLevel"), Shown("Coins"), BoxLook()));
 
         // Quick strokes one after another, as a player rubs at the screen.
         while (Shown("BoxLevel") != "2")
@@ -97,4 +97,6 @@ public sealed class ScratchJourneys : IDisposable
     private void Scratch() => game.Drag(new(100, 350), new(620, 850), new(100, 850), new(620, 350));
 
     private string Shown(string label) => game.Find(label).Get<Label>()!.Text;
+
+    private string? BoxLook() => game.Find("ScratchBox").Get<Image>()!.Sprite?.Name;
 }

@@ -274,7 +274,7 @@ public sealed partial class PopupScratchGame : UIBase, IDragHandler
                 totalEarnCntText.Text = $"{earnMiniCoin}";
                 CoinsLanded();
             })
-            .SetTarget(Node);
+            .SetTarget(thrown);
     }
 
     private void ShowGameResult()
