@@ -117,10 +117,19 @@ public sealed class RewardJourneys : IDisposable
     [InlineData("Receive", 1, false)]
     [InlineData("Ad", 2, false)]
     [InlineData("Cash", 3, true)]
+    [InlineData("Vip", 2, false)]
     [InlineData("", 1, false)]
     public void Earnings_of_the_time_away_are_paid_once_with_more_by_ad_or_gems(string button, int shares, bool paysGems)
     {
-        Start().Play(new(Stage: 3) { OpenRooms = 3, Level = 12, Automated = true, Gems = 100 });
+        Start().Play(new(Stage: 3)
+        {
+            OpenRooms = 3, Level = 12, Automated = true, Gems = 100,
+            Also = player =>
+            {
+                if (button == "Vip")
+                    player.BuyInappIds.Add(OfferKeys.Vip[0]);
+            },
+        });
         var before = Player.Money.Value;
         game.Restart(secondsClosed: 2 * Hours + 300 + 1, closesPopups: false);
         game.WaitFor<PopupOfflineReward>();

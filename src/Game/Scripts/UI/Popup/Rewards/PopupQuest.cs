@@ -84,7 +84,14 @@ public sealed partial class PopupQuest : UIBase
             return;
 
         // Locals, because this copy is gone a while after it hides and the reward may take longer.
-        var (cleared, stage, order) = (clearCallback, row.stage, row.order);
+        var (opener, stage, order) = (clearCallback, row.stage, row.order);
+        void cleared()
+        {
+            // A rebuilt floor has new quest rows, and the old one is no longer the quest's.
+            if (opener?.Target is not Component row || row.IsAlive())
+                opener?.Invoke();
+        }
+
         var player = Root.UserData;
         switch ((Config.RewardType)row.reward_type)
         {
@@ -102,11 +109,11 @@ public sealed partial class PopupQuest : UIBase
                         player.EarnPiggyCash(Screen.Bounds.Center);
                     },
                     onCredited: Claimed(quest));
-                cleared?.Invoke();
+                cleared();
                 break;
             case Config.RewardType.Gacha:
                 player.SetReward(row.reward_type, row.reward_idx, row.reward_value, true, Claimed(quest));
-                cleared?.Invoke();
+                cleared();
                 break;
             default:
                 Root.UISystem.OpenUI<PopupReward>(popup =>
@@ -115,7 +122,7 @@ public sealed partial class PopupQuest : UIBase
                     popup.OnCredited = Claimed(quest);
                 }, () =>
                 {
-                    cleared?.Invoke();
+                    cleared();
                     player.EarnPiggyCash(Screen.Bounds.Center);
                 });
                 break;
