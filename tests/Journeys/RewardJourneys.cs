@@ -114,6 +114,49 @@ public sealed class RewardJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData(3, 1, "room")]
+    [InlineData(3, 8, "chests")]
+    [InlineData(7, 8, "officers")]
+    [InlineData(2, 9, "")]
+    public void A_quest_shortcut_leads_to_where_the_quest_is_done(int stage, int order, string place)
+    {
+        Start().Play(new(stage));
+        game.Open<PopupQuest>(quest => quest.Set(order, null));
+        if (place == "")
+        {
+            Assert.False(game.FindAll("Quest/ShortCut").Any());
+            return;
+        }
+
+        game.Tap("Quest/ShortCut");
+        game.WaitUntilGone<PopupQuest>();
+        if (place == "chests")
+            Assert.Equal(PopupShop.ShopTab.Chest, game.WaitFor<PopupShop>().defaultOpenTab);
+        else if (place == "officers")
+            game.WaitFor<PopupCardInventory>();
+        else
+            Assert.False(game.Shows<PopupShop>() || game.Shows<PopupCardInventory>());
+    }
+
+    [Fact]
+    public void A_reward_box_quest_opens_its_box_at_once_and_its_cards_are_kept_by_a_quit()
+    {
+        Start().Play(new(Stage: 3));
+        int cards = Player.ManagerData.Sum(card => card.ManagerCount + 1);
+        var row = Tables.GetTable<StageQuest>().GetData(3, 4);
+        Quest(row.order).QvProperty.Value = row.quest_value;
+        game.Open<PopupQuest>(quest => quest.Set(row.order, null));
+        game.Tap("Quest/Claim");
+
+        int drawn = game.WaitFor<PopupGacha>().RandomGroupDatas.Sum(line => line.ItemCnt);
+        Assert.True(drawn >= row.reward_value);
+        Assert.False(game.Shows<PopupReward>());
+        game.Restart();
+        Assert.True(Quest(row.order).ReceviedReward);
+        Assert.Equal(cards + drawn, Player.ManagerData.Sum(card => card.ManagerCount + 1));
+    }
+
+    [Theory]
     [InlineData("Receive", 1, false)]
     [InlineData("Ad", 2, false)]
     [InlineData("Cash", 3, true)]
