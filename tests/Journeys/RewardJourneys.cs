@@ -9,6 +9,9 @@ public sealed class RewardJourneys : IDisposable
     private const int HotdogQuest = 1;
     private static readonly PreparedSave QuestsDone = new(Stage: 3) { Level = 5 };
 
+    private static readonly PreparedStage RouletteCrew =
+        new() { OpenRooms = 2, Automated = true, Cards = [(Config.EVENT_FALLBACK_CARD_IDX, 1, 0)] };
+
     private readonly List<string> metrics = [];
     private Driver game = null!;
 
@@ -233,7 +236,7 @@ public sealed class RewardJourneys : IDisposable
     [Fact]
     public void The_event_roulette_earns_its_coins_while_away_with_nothing_to_double()
     {
-        Start().Play(new(Stage: 6) { Event = new() { OpenRooms = 2, Automated = true, Cards = [(Config.EVENT_FALLBACK_CARD_IDX, 1, 0)] } });
+        Start().Play(new(Stage: 6) { Event = RouletteCrew });
         Player.EquipRouletteManager(Config.EVENT_FALLBACK_CARD_IDX);
         game.Floor.ReturnToNormalGame();
         game.WaitUntil(() => !game.Floor.IsSwitching);
@@ -401,7 +404,7 @@ public sealed class RewardJourneys : IDisposable
 
     private sealed class Sink(List<string> lines) : IEventSink
     {
-        public void Record(string eventName, params EventParameter[] parameters) =>
-            lines.Add($"{eventName} {string.Join(' ', parameters.Select(each => $"{each.Name}={each.Text ?? $"{each.Number}"}"))}");
+        public void Record(string eventName, params EventParameter[] parameters) => lines.Add(
+            $"{eventName} {string.Join(' ', parameters.Select(each => $"{each.Name}={each.Text ?? $"{each.Number}"}"))}");
     }
 }

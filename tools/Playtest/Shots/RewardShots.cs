@@ -16,18 +16,23 @@ public sealed class RewardShots : IShots
         Gems = 85,
     };
 
+    private static readonly PreparedStage RouletteCrew =
+        new() { OpenRooms = 2, Automated = true, Cards = [(Config.EVENT_FALLBACK_CARD_IDX, 1, 0)] };
+
     public IEnumerable<Shot> Shots =>
     [
         Shot.Of<PopupQuest>(game => Quest(game, Working with { Level = 3 }, order: 4, done: false)),
         Shot.Of<PopupQuest>(game => Quest(game, new(Stage: 2) { OpenRooms = 2 }, order: 1, done: true), "Ready"),
         Shot.Of<PopupOfflineReward>(game => Away(game, Working)),
-        Shot.Of<PopupOfflineReward>(game => Away(game, Working with { Also = player => player.BuyInappIds.Add(OfferKeys.Vip[0]) }), "Vip"),
+        Shot.Of<PopupOfflineReward>(game => Away(game, Working with { Also = AsVip }), "Vip"),
         Shot.Of<PopupOfflineReward>(game => AwayFromRoulette(game), "Roulette"),
         Shot.Of<PopupGetAllAtOnce>(game => Takings(game, Working)),
-        Shot.Of<PopupGetAllAtOnce>(game => Takings(game, new(Stage: 6) { Event = new() { OpenRooms = 2, Automated = true } }), "Event"),
+        Shot.Of<PopupGetAllAtOnce>(game => Takings(game, new(Stage: 6) { Event = RouletteCrew }), "Event"),
         Shot.Of<PopupIAPTower>(game => Tower(game, step: 0, points: 2)),
         Shot.Of<PopupIAPTower>(game => Tower(game, step: 4, points: 3).Tap("PopupIAPTower/Jump"), "Climbing"),
     ];
+
+    private static void AsVip(UserDataSystem player) => player.BuyInappIds.Add(OfferKeys.Vip[0]);
 
     private static void Quest(Driver game, PreparedSave save, int order, bool done)
     {
@@ -45,7 +50,7 @@ public sealed class RewardShots : IShots
 
     private static void AwayFromRoulette(Driver game)
     {
-        game.Play(new(Stage: 6) { Event = new() { OpenRooms = 2, Automated = true, Cards = [(Config.EVENT_FALLBACK_CARD_IDX, 1, 0)] } });
+        game.Play(new(Stage: 6) { Event = RouletteCrew });
         game.Player.EquipRouletteManager(Config.EVENT_FALLBACK_CARD_IDX);
         game.Floor.ReturnToNormalGame();
         game.WaitUntil(() => !game.Floor.IsSwitching);

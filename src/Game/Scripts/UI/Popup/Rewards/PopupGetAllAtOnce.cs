@@ -52,7 +52,8 @@ public sealed partial class PopupGetAllAtOnce : UIBase
         }
 
         var from = this.IsAlive() ? Node.WorldPosition : Screen.Bounds.Center;
-        UtilityVelnor.PlayGoodsEffect(from, (int)Config.RewardType.Currency, Config.RunningMoneyIdx, amount, Player.RefreshUICurrency);
+        UtilityVelnor.PlayGoodsEffect(from, (int)Config.RewardType.Currency, Config.RunningMoneyIdx, amount,
+            Player.RefreshUICurrency);
         if (this.IsAlive() && !IsHiding && Node.IsActive)
             Hide();
     }
