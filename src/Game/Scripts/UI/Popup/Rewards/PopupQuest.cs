@@ -88,7 +88,7 @@ public sealed partial class PopupQuest : UIBase
         void cleared()
         {
             // A rebuilt floor has new quest rows, and the old one is no longer the quest's.
-            if (opener?.Target is not Component row || row.IsAlive())
+            if (opener?.Target is not Component panel || panel.IsAlive())
                 opener?.Invoke();
         }
 
