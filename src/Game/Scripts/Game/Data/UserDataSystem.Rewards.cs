@@ -10,14 +10,21 @@ public sealed partial class UserDataSystem
     private readonly List<PendingReward> pendingRewards = [];
 
     /// <summary>Grants into the running stage. Card boxes and time warps are their callers' business.</summary>
-    public void SetReward(int rewardType, int rewardIdx, BigInteger rewardCnt, bool refreshHUD = true)
+    /// <param name="onCredited">Runs in the same save as the crediting: at once, or for a box once it has been opened.</param>
+    public void SetReward(int rewardType, int rewardIdx, BigInteger rewardCnt, bool refreshHUD = true, Action? onCredited = null)
     {
+        if (rewardType == (int)Config.RewardType.Gacha)
+        {
+            OpenRewardBox(rewardIdx, (int)rewardCnt, onCredited);
+            return;
+        }
+
+        using var batch = SaveTogether();
         if (rewardType == (int)Config.RewardType.Currency)
             GrantCurrency(rewardIdx, rewardCnt, refreshHUD);
-        else if (rewardType == (int)Config.RewardType.Gacha)
-            OpenRewardBox(rewardIdx, (int)rewardCnt);
         else
             GrantGoods(GameRoot.isEventMode, rewardType, rewardIdx, rewardCnt);
+        onCredited?.Invoke();
     }
 
     /// <summary>Grants a card or an item into the named stage, whichever is running.</summary>
@@ -210,13 +217,14 @@ public sealed partial class UserDataSystem
         return item;
     }
 
-    private void OpenRewardBox(int boxIdx, int draws)
+    private void OpenRewardBox(int boxIdx, int draws, Action? onCredited)
     {
         PopupGacha.Open(
             GameRoot.isEventMode ? PopupGacha.EventRewardBoxIdx : PopupGacha.RewardBoxIdx,
             DrawCards(boxIdx, draws),
             moreGacha: popup => popup.MoreOpenGacha(DrawCards(boxIdx, draws)),
             onLoad: popup => popup.SetRetryType(true, -1),
-            onClose: () => EarnPiggyCash(Screen.Bounds.Center));
+            onClose: () => EarnPiggyCash(Screen.Bounds.Center),
+            onCredited: onCredited);
     }
 }
