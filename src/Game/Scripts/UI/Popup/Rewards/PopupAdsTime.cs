@@ -65,6 +65,9 @@ public sealed partial class PopupAdsTime : UIBase
         vipMoveButton.Clicked += OnClickVipMove;
     }
 
+    // Hidden, it has nothing to draw, and it is shown again through OnShowBefore.
+    protected override void OnDisable() => disposables.Clear();
+
     protected override void OnDestroy() => disposables.Dispose();
 
     private KitButton ActiveButton => Root.ShopSystem.VIP ? vipButton : adsButton;
