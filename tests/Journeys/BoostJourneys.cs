@@ -47,7 +47,12 @@ public sealed class BoostJourneys : IDisposable, IEventSink
 
         game.Restart();
         Assert.Equal((before + 2 * count, 100 - price), (Held(type, idx), Player.Cash.Value));
-        string reference = idx == Config.MONEY_ITEM_IDX ? "fly_money" : idx == Config.NORMAL_KEY_ITEM_IDX ? "fly_silver" : "fly_gold";
+        string reference = idx switch
+        {
+            Config.MONEY_ITEM_IDX => "fly_money",
+            Config.NORMAL_KEY_ITEM_IDX => "fly_silver",
+            _ => "fly_gold",
+        };
         Assert.Single(Metrics("m_ad_reward"));
         Assert.Equal([$"stage=004 season=000 quantity={price} ref={reference}"], Metrics("m_spend_gem"));
     }
@@ -147,7 +152,8 @@ public sealed class BoostJourneys : IDisposable, IEventSink
         var upgrade = game.WaitFor<PopupTokenUpgrade>();
         int converted = game.Root.BuffManager.preCalculateAfterBoostRemainTime(Triple);
         var shown = upgrade.Node.Descendants().Select(node => node.Get<Label>()?.Text).ToHashSet();
-        Assert.True(shown.Contains(Utility.GetTimeStringFormattingLong(converted)) || shown.Contains(Utility.GetTimeStringFormattingLong(converted + 1)));
+        Assert.True(shown.Contains(Utility.GetTimeStringFormattingLong(converted))
+            || shown.Contains(Utility.GetTimeStringFormattingLong(converted + 1)));
         TapTwice("PopupTokenUpgrade/Confirm");
         Assert.Equal((Triple, 0), (Player.InUseBoostTokenIDX.Value, Player.GetItemData(Triple)!.Count));
         Assert.InRange(Player.RemainBoostTimeProperty.Value, converted - 2, converted);
@@ -167,8 +173,8 @@ public sealed class BoostJourneys : IDisposable, IEventSink
         OpenBoost();
         game.Tap("PopupBoostToken/Gem");
         Assert.Equal(100 - 2 * BoostGems, Player.Cash.Value);
-        Assert.Equal([$"stage=004 season=000 quantity={BoostGems} ref=Booster_2", $"stage=004 season=000 quantity={BoostGems} ref=Booster_2"],
-            Metrics("m_spend_gem"));
+        string paid = $"stage=004 season=000 quantity={BoostGems} ref=Booster_2";
+        Assert.Equal([paid, paid], Metrics("m_spend_gem"));
         Assert.Equal(["stage=4 booster_type=60002"], Metrics("m_boost_token"));
     }
 
@@ -192,7 +198,7 @@ public sealed class BoostJourneys : IDisposable, IEventSink
     }
 
     [Fact]
-    public void Slots_without_tokens_lead_to_the_shop_dialog_and_the_event_stage_locks_them()
+    public void The_event_stage_locks_owned_tokens_and_the_premium_pass_doubles_the_boost_there_only()
     {
         game.Play(new(Stage: 6) { Gems = 100, Event = new() { Items = [(Triple, 3)] } });
         game.Root.ShopSystem.EventPassPremium = true;
@@ -204,9 +210,14 @@ public sealed class BoostJourneys : IDisposable, IEventSink
         Assert.InRange(Player.RemainBoostTimeProperty.Value, 2 * Step - 2, 2 * Step);
         game.Tap("PopupBoostToken/Close");
         game.WaitUntilGone<PopupBoostToken>();
+        game.Open<PopupAdsTime>();
+        Assert.True(game.Sees("+" + Utility.GetTimeStringFormattingTooShort(2 * Step)));
 
         game.Floor.ReturnToNormalGame();
         game.WaitUntil(() => !game.Floor.IsSwitching);
+        game.ClosePopups();
+        game.Open<PopupAdsTime>();
+        Assert.True(game.Sees("+" + Utility.GetTimeStringFormattingTooShort(Step)));
         game.ClosePopups();
         OpenBoost();
         game.Tap($"Token{Fivefold}");
@@ -270,7 +281,8 @@ public sealed class BoostJourneys : IDisposable, IEventSink
         game.Play(new(Stage: 4) { Gems = 100, Items = [(Fivefold, 2)] });
         game.Root.ShopSystem.VIP = isVip;
         int times = button.EndsWith("Cash", StringComparison.Ordinal) ? 2 : 1;
-        var (type, idx, count) = ((int)Config.RewardType.Currency, Config.HOTDOG_ITEM_IDX, (BigInteger)Player.CurFishData.fish_cnt);
+        var (type, idx) = ((int)Config.RewardType.Currency, Config.HOTDOG_ITEM_IDX);
+        BigInteger count = Player.CurFishData.fish_cnt;
         int tokens = 2;
         switch (button.Split('/')[0])
         {
@@ -302,7 +314,8 @@ public sealed class BoostJourneys : IDisposable, IEventSink
         new(new(edition)) { PrepareServices = services => services.Metrics = this };
 
     private IEnumerable<string> Metrics(string eventName) =>
-        metrics.Where(line => line.StartsWith(eventName + " ", StringComparison.Ordinal)).Select(line => line[(eventName.Length + 1)..]);
+        metrics.Where(line => line.StartsWith(eventName + " ", StringComparison.Ordinal))
+            .Select(line => line[(eventName.Length + 1)..]);
 
     private BigInteger Held(int type, int idx) =>
         type == (int)Config.RewardType.Item ? Player.GetItemData(idx)?.Count ?? 0 : Player.GetReward(type, idx);

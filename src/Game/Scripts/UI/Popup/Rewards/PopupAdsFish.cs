@@ -70,7 +70,8 @@ public sealed partial class PopupAdsFish : UIBase
     {
         // Read before the reset, which draws the next catch.
         int hotdogs = times * Root.UserData.CurFishData.fish_cnt;
-        UtilityVelnor.PlayGoodsEffect(CashBtn.Node.WorldPosition, (int)Config.RewardType.Currency, Config.RunningHotdogIdx, hotdogs);
+        var hotdog = (Type: (int)Config.RewardType.Currency, Idx: Config.RunningHotdogIdx);
+        UtilityVelnor.PlayGoodsEffect(CashBtn.Node.WorldPosition, hotdog.Type, hotdog.Idx, hotdogs);
         Root.FishADSystem.Reset();
         Hide();
     }

@@ -33,7 +33,7 @@ public sealed partial class PopupAdsTime
         var clock = Kit.Column(10,
             Kit.Text("str_boost_remain", 24).Within(420),
             timeSlider.With(remainTimeText, Kit.Icon(Icons.Clock, 52).Anchored(Anchor.Left, -10, 2)),
-            Kit.Row(6, Kit.Icon("Dynamic_Icon_Ability_BoostMax", 34), Kit.Text("str_boost_limit", 21).Tinted(Palette.Muted), maxTimeText));
+            PopupBoostToken.Fact("Dynamic_Icon_Ability_BoostMax", "str_boost_limit", maxTimeText));
         return Kit.Well(Kit.Row(18, token, clock));
     }
 

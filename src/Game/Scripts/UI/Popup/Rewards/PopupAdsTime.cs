@@ -20,7 +20,7 @@ public sealed partial class PopupAdsTime : UIBase
 
     private static bool IsBoosting => Player.GetBoostEndTime() > TimeSystem.GetCurTime();
 
-    /// <summary>The step and the limit; the premium pass doubles them on the event stage. Abilities count elsewhere only.</summary>
+    /// <summary>The step and the limit, which the premium pass doubles on the event stage. Abilities do not count here.</summary>
     public static (int Step, int Limit) Times()
     {
         int factor = GameRoot.isEventMode && Root.ShopSystem.EventPassPremium ? 2 : 1;

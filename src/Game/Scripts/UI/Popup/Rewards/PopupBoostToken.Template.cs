@@ -43,16 +43,20 @@ public sealed partial class PopupBoostToken
         textTime = Kit.BarText(22);
         textMaxTime = Kit.Text(null, 22).Named("Limit");
         textAdTime = Kit.Text(null, 22).Named("Step");
-        var token = Kit.Group(130, 130).With(Kit.Picture("Glow").Sized(150).Spinning(12), Kit.OnDisc(selectTokenImg, 124).Bobbing(5));
-        var facts = Kit.Row(28,
-            Kit.Row(6, Kit.Icon("Dynamic_Icon_Ability_BoostTime", 34), Kit.Text("str_boost_step", 21).Tinted(Palette.Muted), textAdTime),
-            Kit.Row(6, Kit.Icon("Dynamic_Icon_Ability_BoostMax", 34), Kit.Text("str_boost_limit", 21).Tinted(Palette.Muted), textMaxTime));
+        var token = Kit.Group(130, 130).With(
+            Kit.Picture("Glow").Sized(150).Spinning(12), Kit.OnDisc(selectTokenImg, 124).Bobbing(5));
+        var facts = Kit.Row(28, Fact("Dynamic_Icon_Ability_BoostTime", "str_boost_step", textAdTime),
+            Fact("Dynamic_Icon_Ability_BoostMax", "str_boost_limit", textMaxTime));
         var clock = Kit.Column(10,
             Kit.Text("str_boost_remain", 24).Within(400),
             sliderTime.With(textTime, Kit.Icon(Icons.Clock, 52).Anchored(Anchor.Left, -10, 2)),
             facts);
         return Kit.Well(Kit.Row(18, token, clock));
     }
+
+    /// <summary>A figure of the boost after its icon and name.</summary>
+    internal static Node Fact(string icon, string nameKey, Label value) =>
+        Kit.Row(6, Kit.Icon(icon, 34), Kit.Text(nameKey, 21).Tinted(Palette.Muted), value);
 
     private Node Slot(BoosterTokenData token, bool isFree)
     {

@@ -150,7 +150,7 @@ public sealed partial class PopupBoostToken : UIBase
             SetToken(i, Held(TokenOf(i)));
     }
 
-    /// <summary>Runs <paramref name="apply"/> for the selected token if it may replace the one in use, asking first when it converts time.</summary>
+    /// <summary>Runs <paramref name="apply"/> if the selected token may replace the one in use, asking first to convert.</summary>
     private void ByTokenRule(Action<int> apply)
     {
         int tokenId = TokenOf(selectedToken);
