@@ -150,7 +150,7 @@ public sealed partial class PopupBoostToken : UIBase
             SetToken(i, Held(TokenOf(i)));
     }
 
-    /// <summary>Runs <paramref name="apply"/> if the selected token may replace the one in use, asking first to convert.</summary>
+    /// <summary>Runs <paramref name="apply"/> if the token may replace the one in use, asking first to convert.</summary>
     private void ByTokenRule(Action<int> apply)
     {
         int tokenId = TokenOf(selectedToken);
