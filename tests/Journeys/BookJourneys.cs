@@ -1,0 +1,147 @@
+namespace HardTimber.Tests;
+
+public sealed class BookJourneys : CardTest
+{
+    private static Collection Book => Tables.GetTable<Collection>();
+
+    private static int InstallGems => Tables.Setting("collection_furniture_install_gem");
+
+    [Theory]
+    [InlineData("HUDBottom/Book")]
+    [InlineData("BookStand")]
+    public void The_book_opens_from_the_menu_and_from_the_yard_on_the_world_of_the_stage(string opener)
+    {
+        Game.Play(new(12)).Tap(opener);
+        var book = Game.WaitFor<PopupBook>();
+        Game.WaitUntil(() => Game.Sees(Tables.Text("str_name_collection_room2")));
+        Assert.Equal(2, book.selectWorld);
+        Assert.Equal(["stage=012"], Metrics("m_furniture_open"));
+    }
+
+    [Fact]
+    public void Place_a_piece_take_its_gems_once_collect_its_coins_later_and_spin_the_roulette()
+    {
+        Game.Play(new(2)).Tap("BookStand");
+        var row = Book.GetData((1, 1));
+        OpenPiece(1);
+        Assert.True(Game.Sees(Tables.Text("str_collection_newfurniture")));
+        Assert.Equal(["stage=002 group=1 idx=1"], Metrics("m_furniutre_complete"));
+
+        TapTwice("PopupCollectionInfo/GetGems");
+        Assert.Equal(InstallGems, Player.Cash.Value);
+        Assert.False(Game.CanTap("PopupCollectionInfo/GetGems"));
+        Game.Tap("PopupCollectionInfo/Close");
+        Game.WaitUntilGone<PopupCollectionInfo>();
+
+        // Cooling down, the piece shows its detail and pays nothing.
+        OpenPiece(1);
+        Assert.False(Game.Sees(Tables.Text("str_collection_newfurniture")));
+        Assert.False(Game.CanTap("PopupCollectionInfo/GetGems"));
+        Game.Tap("PopupCollectionInfo/Close");
+        Game.WaitUntilGone<PopupCollectionInfo>();
+        Assert.Equal(BigInteger.Zero, Player.RouletteCoin.Value);
+
+        Game.Skip(row.cooltime);
+        Game.Wait(seconds: 1.5);
+        TapTwice("Room_1/Slot1");
+        Assert.Equal(row.count, (int)Player.RouletteCoin.Value);
+        Assert.InRange(Player.GetBookData(1, 1)!.RemainTimeProperty.Value, row.cooltime - 2, row.cooltime);
+        Game.Tap("PopupCollectionInfo/Close");
+        Game.WaitUntilGone<PopupCollectionInfo>();
+        Assert.Single(Metrics("m_furniutre_complete"));
+
+        // The back key leaves the roulette for the book, and the book after that.
+        Game.Tap("PopupBook/Roulette");
+        Game.WaitFor<PopupRoulette>();
+        Game.Wait(seconds: 0.5);
+        Game.Back();
+        Game.WaitUntilGone<PopupRoulette>();
+        Assert.True(Game.Shows<PopupBook>());
+        Game.Tap("PopupBook/Roulette");
+        Game.Tap("PopupRoulette/Spin");
+        Game.WaitFor<PopupReward>(withinSeconds: 15);
+        Assert.Equal(row.count - Tables.GetTable<Roulette>().GetData(2).cost, Player.RouletteCoin.Value);
+
+        Game.Restart();
+        var piece = Assert.Single(Player.BookData);
+        Assert.Equal((1, 1, 1, InstallGems), (piece.WorldIdx, piece.Idx, piece.isReceive, Player.Cash.Value));
+    }
+
+    private PopupCollectionInfo OpenPiece(int slot)
+    {
+        Game.Tap($"Room_1/Slot{slot}");
+        var detail = Game.WaitFor<PopupCollectionInfo>();
+        Game.Wait(seconds: 0.5);
+        return detail;
+    }
+
+    [Fact]
+    public void A_piece_whose_stage_is_not_cleared_stays_a_silhouette()
+    {
+        Game.Play(new(1)).Open<PopupBook>();
+        Game.Tap("Room_1/Slot1");
+        Game.Wait(seconds: 1);
+        Assert.False(Game.Shows<PopupCollectionInfo>());
+        Assert.Empty(Player.BookData);
+    }
+
+    [Fact]
+    public void The_tenth_piece_leads_to_the_room_which_then_sends_a_heart()
+    {
+        Game.Play(new(11)
+        {
+            Also = player =>
+            {
+                for (int idx = 1; idx < ItemBookRoom.FurnitureCount; idx++)
+                    player.AddBookData(1, idx).isReceive = 1;
+            },
+        }).Tap("HUDBottom/Book");
+        Game.WaitFor<PopupBook>();
+        Game.Tap("PopupBook/Prev");
+        var furniture = OpenPiece(10);
+        Game.Tap("PopupCollectionInfo/Close");
+
+        // The room waits until the furniture's detail has gone.
+        Game.WaitUntil(() => !furniture.Node.IsActive);
+        var room = Game.WaitFor<PopupCollectionInfo>();
+        Assert.NotSame(furniture, room);
+        Assert.Equal(ItemBookRoom.WorldPieceIdx, room.Idx);
+        Assert.NotNull(Player.GetBookData(1, ItemBookRoom.WorldPieceIdx));
+        Game.Wait(seconds: 0.5);
+        Assert.Equal($"{Tables.Setting("collection_group_complete_gem")}", Game.Find("PopupCollectionInfo/GetGems/Price/Text").Get<Label>()!.Text);
+        Assert.Empty(Game.FindAll("PopupBook/Heart"));
+
+        Game.Tap("PopupCollectionInfo/Close");
+        Game.WaitUntil(() => Game.FindAll("PopupBook/Heart").Any());
+        Game.Wait(seconds: 1.5);
+        Assert.Empty(Game.FindAll("PopupBook/Heart"));
+    }
+
+    [Fact]
+    public void Collect_all_pays_ready_pieces_of_every_world_whose_gems_were_taken()
+    {
+        Game.Play(new(21)).Tap("HUDBottom/Book");
+        var book = Game.WaitFor<PopupBook>();
+        Game.Wait(seconds: 1);
+        var paid = new[] { Ready(1, 1, claimed: true, -5), Ready(2, 3, claimed: true, -1), Ready(3, 2, claimed: true, -3) };
+        var unpaid = new[] { Ready(1, 2, claimed: false, -5), Ready(2, 1, claimed: true, 0), Ready(3, 1, claimed: true, 40) };
+
+        book.OnClickTotalEarn();
+        Assert.Equal(paid.Where(row => row.coin_type == 1).Sum(row => row.count), (int)Player.RouletteCoin.Value);
+        Assert.Equal(paid.Where(row => row.coin_type != 1).Sum(row => row.count), Player.MiniCoin.Value);
+        Assert.Equal([-5, 0, 40], unpaid.Select(row => Player.GetBookData(row.group, row.idx)!.RemainTimeProperty.Value));
+        Assert.All(paid, row => Assert.Equal(row.cooltime, Player.GetBookData(row.group, row.idx)!.RemainTimeProperty.Value));
+
+        // Only the shown world's piece flies to the roulette.
+        Game.Wait(seconds: 0.2);
+        Assert.Single(Game.All<GoodsEffect>());
+
+        CollectionData Ready(int world, int idx, bool claimed, int remain)
+        {
+            var piece = Player.AddBookData(world, idx);
+            piece.isReceive = claimed ? 1 : 0;
+            piece.RemainTimeProperty.Value = remain;
+            return Book.GetData((world, idx));
+        }
+    }
+}
