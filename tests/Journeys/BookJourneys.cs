@@ -108,13 +108,38 @@ public sealed class BookJourneys : CardTest
         Assert.Equal(ItemBookRoom.WorldPieceIdx, room.Idx);
         Assert.NotNull(Player.GetBookData(1, ItemBookRoom.WorldPieceIdx));
         Game.Wait(seconds: 0.5);
-        Assert.Equal($"{Tables.Setting("collection_group_complete_gem")}", Game.Find("PopupCollectionInfo/GetGems/Price/Text").Get<Label>()!.Text);
+        var gems = Game.Find("PopupCollectionInfo/GetGems/Price/Text").Get<Label>()!;
+        Assert.Equal($"{Tables.Setting("collection_group_complete_gem")}", gems.Text);
         Assert.Empty(Game.FindAll("PopupBook/Heart"));
 
         Game.Tap("PopupCollectionInfo/Close");
         Game.WaitUntil(() => Game.FindAll("PopupBook/Heart").Any());
         Game.Wait(seconds: 1.5);
         Assert.Empty(Game.FindAll("PopupBook/Heart"));
+    }
+
+    [Fact]
+    public void Badges_point_at_unclaimed_gems_and_ready_coins_on_other_pages()
+    {
+        Game.Play(new(21)
+        {
+            Also = player =>
+            {
+                player.AddBookData(1, 4);
+                player.AddBookData(3, 1).isReceive = 1;
+                player.AddBookData(3, 2);
+            },
+        }).Tap("HUDBottom/Book");
+        Game.WaitFor<PopupBook>();
+        Game.Wait(seconds: 0.5);
+        Assert.Equal([true, false, true], Badges("PopupBook/Prev", "Room_3/Slot1", "Room_3/Slot2"));
+
+        Game.Tap("PopupBook/Prev");
+        Assert.Equal([true, true, false], Badges("PopupBook/Prev", "PopupBook/Next", "Room_2/Slot4"));
+        Game.Tap("PopupBook/Prev");
+        Assert.Equal([false, true, true], Badges("PopupBook/Prev", "PopupBook/Next", "Room_1/Slot4"));
+
+        bool[] Badges(params string[] owners) => [.. owners.Select(owner => Game.FindAll($"{owner}/RedDot").Any())];
     }
 
     [Fact]

@@ -54,7 +54,9 @@ public sealed partial class BookSlot
         slot.ring = Kit.Box(Palette.Blue, side / 2).Named("Fill").Stretched();
         slot.ring.FillDirection = FillDirection.Radial;
         slot.ringFace = Kit.Group(side, side).Named("CoolDown").Anchored(Anchor.TopLeft, side / 2 + 6, -side / 2 - 6).With(
-            Kit.Box(Palette.Night.WithAlpha(0.7f), side / 2 + 3, Kit.Outline).Stretched(-3), slot.ring, Kit.Icon(Icons.Clock, side * 0.72f));
+            Kit.Box(Palette.Night.WithAlpha(0.7f), side / 2 + 3, Kit.Outline).Stretched(-3),
+            slot.ring,
+            Kit.Icon(Icons.Clock, side * 0.72f));
 
         slot.captionPill = Kit.Box(Palette.Navy, 13, Kit.Outline).Named("Caption").Sized(MathF.Min(width, Width), 28)
             .Pinned(Anchor.Bottom).With(slot.caption);
@@ -62,7 +64,8 @@ public sealed partial class BookSlot
             Kit.Box(Palette.Ink.WithAlpha(0.2f), 18).Stretched(0, 6, 0, -6), slot.placedFrame, slot.waitingGlow);
         slot.frame.With(pictureNode.Node.At(0, lift), slot.lockIcon, slot.ringFace, slot.readyIcon);
 
-        var button = Kit.Group(width, height).Named($"Slot{idx}").With(back, slot.frame, slot.captionPill, slot.reddot).Tappable();
+        var button = Kit.Group(width, height).Named($"Slot{idx}")
+            .With(back, slot.frame, slot.captionPill, slot.reddot).Tappable();
         slot.Button = button;
         button.Node.Add(slot);
         return slot;

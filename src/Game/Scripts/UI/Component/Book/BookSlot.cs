@@ -1,6 +1,6 @@
 namespace HardTimber;
 
-/// <summary>One frame on a page of the collection book: a placed piece, a silhouette waiting to be placed, or a locked one.</summary>
+/// <summary>A frame on a page of the collection book: a placed piece, a silhouette to be placed, or a locked one.</summary>
 public sealed partial class BookSlot : Component
 {
     /// <summary>How a piece that is not placed looks: a dark shape, fainter while it is out of reach.</summary>
@@ -8,6 +8,7 @@ public sealed partial class BookSlot : Component
     private static readonly Color LockedSilhouette = Palette.Ink.WithAlpha(0.22f);
 
     private int coolTime;
+    private int? lastRemain;
 
     public int Idx { get; private init; }
 
@@ -26,16 +27,16 @@ public sealed partial class BookSlot : Component
         lockIcon.SetActive(!isPlaced && !isAvailable);
         readyIcon.Sprite = Config.Instance.GetRewardIcon((int)Config.RewardType.Currency, PopupBook.CoinOf(row));
         caption.Text = isPlaced || isAvailable ? "" : StageText(world);
-        captionPill.SetActive(caption.Text != "");
-        if (!isPlaced)
-            ShowTimer(null);
         if (!isPlaced)
             ReddotOnOff(false);
+        // A redraw keeps the cool-down that the timer last told.
+        ShowTimer(isPlaced ? lastRemain : null);
     }
 
     /// <summary>The cool-down of a placed piece as a ring and a time, or the coin once it is ready.</summary>
     public void ShowTimer(int? remainTime)
     {
+        lastRemain = remainTime;
         bool isCooling = remainTime > 0;
         ringFace.SetActive(isCooling);
         readyIcon.SetActive(remainTime <= 0);

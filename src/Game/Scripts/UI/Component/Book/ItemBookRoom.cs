@@ -29,7 +29,7 @@ public sealed partial class ItemBookRoom : Component
         return $"furniture_{made:D3}";
     }
 
-    /// <summary>Redraws every slot. A callback, when given, becomes what a tap on a slot calls; without one the old stays.</summary>
+    /// <summary>Redraws every slot. A callback, when given, is what a tap on a slot calls from now on.</summary>
     public void Set(int world, Action<int>? onClick = null)
     {
         World = world;

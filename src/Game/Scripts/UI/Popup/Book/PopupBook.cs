@@ -122,7 +122,8 @@ public sealed partial class PopupBook : UIBase
     {
         ToolTipText.Text = Tables.Text($"str_yelvast_script{PlacedFurniture(selectWorld)}");
         var bubble = ToolTipObj.Node.Children.Select(child => child.Get<Image>()).OfType<Image>().FirstOrDefault();
-        bubble?.Node.Scale = bubble.Node.Scale with { X = dir == -1 ? -MathF.Abs(bubble.Node.Scale.X) : MathF.Abs(bubble.Node.Scale.X) };
+        if (bubble is not null)
+            bubble.Node.Scale = bubble.Node.Scale with { X = (dir == -1 ? -1 : 1) * MathF.Abs(bubble.Node.Scale.X) };
 
         Tweens.Kill(TalkId);
         Tweens.Sequence()

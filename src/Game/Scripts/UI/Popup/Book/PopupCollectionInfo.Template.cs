@@ -9,6 +9,9 @@ public sealed partial class PopupCollectionInfo
     private const float NewPieceSeconds = 0.9f;
     private const float PlacedPieceSeconds = 0.35f;
 
+    /// <summary>The picture rests a little low, clear of the caption of a new piece.</summary>
+    private const float RestY = -40;
+
     private Label NameText = null!;
     private Image FurnitureImg = null!;
     private Label TimeText = null!;
@@ -33,7 +36,7 @@ public sealed partial class PopupCollectionInfo
         NewFurnitureAni = lift.Add(new Animator());
         NewFurnitureAni.State(NewPieceState, NewPieceSeconds, t => Lift(t, pop: true)).Then(UIBase.IdleState);
         NewFurnitureAni.State(PlacedPieceState, PlacedPieceSeconds, t => Lift(t, pop: false)).Then(UIBase.IdleState);
-        NewFurnitureAni.State(UIBase.IdleState, 2.4f, t => lift.Position = new(0, 6 * float.SinPi(2 * t))).Looping();
+        NewFurnitureAni.State(UIBase.IdleState, 2.4f, t => lift.Position = new(0, RestY + 6 * float.SinPi(2 * t))).Looping();
 
         Particle = Kit.Group().Named("Particle").Floating().With(Kit.Burst(24), Kit.Confetti().At(0, -120));
         newCaption = Kit.Text(null, 30);
@@ -67,16 +70,16 @@ public sealed partial class PopupCollectionInfo
             Kit.Text(captionKey, 21).Tinted(Palette.Muted),
             Kit.Row(10, Kit.OnDisc(icon, 64), value.Within(190))));
 
-    /// <summary>The picture rises from its place on the page to the middle of the showcase, with a bounce for a new piece.</summary>
+    /// <summary>The picture rises from its place on the page to the middle of the showcase, bouncing if it is new.</summary>
     private void Lift(float t, bool pop)
     {
         var node = NewFurnitureAni.Node;
-        float rest = MathF.Min(MaxPictureScale, ShowcaseHeight * 0.74f / MathF.Max(1, FurnitureImg.Node.Size.Y));
+        float rest = MathF.Min(MaxPictureScale, ShowcaseHeight * 0.64f / MathF.Max(1, FurnitureImg.Node.Size.Y));
         var from = liftFrom ?? Vector2.Zero;
         float start = liftFrom is null ? rest : liftScale;
         float moved = (pop ? Ease.OutCubic : Ease.OutQuad).At(MathF.Min(1, t * (pop ? 1.6f : 1)));
         float grown = pop ? Ease.OutBack.At(t) : moved;
-        node.Position = Vector2.Lerp(from, Vector2.Zero, moved);
+        node.Position = Vector2.Lerp(from, new(0, RestY), moved);
         node.Scale = new(float.Lerp(start, rest, grown));
     }
 }

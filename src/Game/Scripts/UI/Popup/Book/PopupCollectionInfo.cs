@@ -101,7 +101,8 @@ public sealed partial class PopupCollectionInfo : UIBase
 
         piece.isReceive = 1;
         piece.RemainTimeProperty.Subscribe(UpdateTimer).AddTo(disposables);
-        UtilityVelnor.PlayGoodsEffect(GemRewardBtn.Node.WorldPosition, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, GemAmount);
+        var from = GemRewardBtn.Node.WorldPosition;
+        UtilityVelnor.PlayGoodsEffect(from, (int)Config.RewardType.Currency, Config.CASH_ITEM_IDX, GemAmount);
         Root.NotificationSystem.CheckNotification(NotificationCategory.EarnRoomRewardPossible);
         Player.Save(SaveDataType.BookData);
         Player.Save(SaveDataType.UserData);
