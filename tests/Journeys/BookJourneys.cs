@@ -136,7 +136,12 @@ public sealed class BookJourneys : CardTest
 
         Game.Tap("PopupBook/Prev");
         Assert.Equal([true, true, false], Badges("PopupBook/Prev", "PopupBook/Next", "Room_2/Slot4"));
-        Game.Tap("PopupBook/Prev");
+        // A swipe turns the page as the arrow does.
+        Game.Wait(seconds: 0.5);
+        var middle = Screen.FromWorld(Game.Find("PopupBook/Pager").WorldRect.Center);
+        Game.Drag(middle - new Vector2(150, 0), middle + new Vector2(150, 0));
+        Game.Wait(seconds: 0.5);
+        Assert.True(Game.Sees(Tables.Text("str_name_collection_room1")));
         Assert.Equal([false, true, true], Badges("PopupBook/Prev", "PopupBook/Next", "Room_1/Slot4"));
 
         bool[] Badges(params string[] owners) => [.. owners.Select(owner => Game.FindAll($"{owner}/RedDot").Any())];
