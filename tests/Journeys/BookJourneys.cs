@@ -174,4 +174,28 @@ public sealed class BookJourneys : CardTest
             return Book.GetData((world, idx));
         }
     }
+
+    [Fact]
+    public void Coins_collected_before_the_pages_have_loaded_are_paid_without_a_flight()
+    {
+        Game.Play(new(2)
+        {
+            Also = player =>
+            {
+                var piece = player.AddBookData(1, 1);
+                piece.isReceive = 1;
+                piece.earnItemTime = piece.earnItemTime.AddDays(-1);
+            },
+        });
+        Game.Wait(seconds: 1.5);
+        Game.UI.OpenUI<PopupBook>(book =>
+        {
+            Assert.Empty(book.RoomLst);
+            book.OnClickTotalEarn();
+        });
+        Game.WaitFor<PopupBook>();
+        Game.Wait(seconds: 0.5);
+        Assert.Equal(Book.GetData((1, 1)).count, (int)Player.RouletteCoin.Value);
+        Assert.True(Game.Sees(Tables.Text("str_name_collection_room1")));
+    }
 }

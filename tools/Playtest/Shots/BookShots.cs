@@ -17,8 +17,24 @@ public sealed class BookShots : IShots
         },
     };
 
+    /// <summary>Stage 24: the second world's room is complete and two of its pieces are ready.</summary>
+    private static readonly PreparedSave SecondWorldDone = new(Stage: 24)
+    {
+        OpenRooms = 3,
+        Also = player =>
+        {
+            for (int idx = 1; idx <= ItemBookRoom.WorldPieceIdx; idx++)
+            {
+                Place(player, 1, idx, claimed: true, hoursAgo: 2);
+                Place(player, 2, idx, claimed: true, hoursAgo: idx % 5 == 0 ? 7 : 1.5);
+            }
+            Place(player, 3, 1, claimed: true, hoursAgo: 4);
+        },
+    };
+
     public IEnumerable<Shot> Shots =>
     [
+        Shot.Of<PopupBook>(game => OpenBook(game, SecondWorldDone).Tap("PopupBook/Prev"), "Complete"),
         Shot.Of<PopupBook>(game => OpenBook(game, Halfway)),
         Shot.Of<PopupBook>(game => OpenBook(game, Halfway).Tap("PopupBook/Next"), "NextPage"),
         Shot.Of<PopupCollectionInfo>(game =>

@@ -56,7 +56,7 @@ public sealed partial class PopupBook : UIBase
             DontCloseInteraction = true;
 
         HideToolTip();
-        selectWorld = isTutorial ? 1 : (Player.StageIdx.Value - 1) / ItemBookRoom.FurnitureCount + 1;
+        selectWorld = isTutorial ? 1 : Math.Min((Player.StageIdx.Value - 1) / ItemBookRoom.FurnitureCount + 1, Worlds.Count);
         snapScroll.Enabled = false;
         if (RoomLst.Count == Worlds.Count)
             SetCurWorld(true);
@@ -79,6 +79,7 @@ public sealed partial class PopupBook : UIBase
     public override void Hide()
     {
         base.Hide();
+        HideToolTip();
         DontCloseInteraction = false;
         Root.PluginSystem.ADProp.HideBannerAD();
     }
@@ -89,7 +90,9 @@ public sealed partial class PopupBook : UIBase
         NextBtn.SetActive(selectWorld < Worlds.Count);
         RoomTitle.Text = Tables.Text($"str_name_collection_room{selectWorld}");
 
-        var page = CurPage!;
+        // Until the pages have loaded, the wait for them shows the world.
+        if (CurPage is not { } page)
+            return;
         page.Show();
         page.Set(selectWorld);
         if (autoSnap)
@@ -267,6 +270,9 @@ public sealed partial class PopupBook : UIBase
 
     private void OpenRoomPiece(bool isNew)
     {
+        // The furniture's detail may have taken the book with it when it closed.
+        if (!IsShown)
+            return;
         int world = selectWorld;
         Root.UISystem.OpenUI<PopupCollectionInfo>(info => info.Set(world, ItemBookRoom.WorldPieceIdx), OnClose: () =>
         {
@@ -284,11 +290,14 @@ public sealed partial class PopupBook : UIBase
         var row = Tables.GetTable<Collection>().GetData(piece.WorldIdx, piece.Idx);
         int coin = CoinOf(row);
         Player.EarnBookReward(piece.WorldIdx, piece.Idx);
-        Player.SetReward((int)Config.RewardType.Currency, coin, row.count, refreshHUD: false);
-        var from = CurPage!.getFurnitureTrans(piece.Idx).WorldPosition;
+        Player.SetReward((int)Config.RewardType.Currency, coin, row.count, refreshHUD: CurPage is null);
+        SoundPlayer.Instance.PlaySound("collect");
+        // Coins collected before the pages have loaded have nowhere to fly from.
+        if (CurPage is null)
+            return;
+        var from = CurPage.getFurnitureTrans(piece.Idx).WorldPosition;
         UtilityVelnor.GoodsGetEffect(from, Screen.Bounds.Center, RouletteBtn.Node.WorldPosition, (int)Config.RewardType.Currency,
             coin, withCount ? $"{row.count}" : "", Player.RefreshUICurrency);
-        SoundPlayer.Instance.PlaySound("collect");
     }
 
     private void LoadPages()
@@ -314,7 +323,8 @@ public sealed partial class PopupBook : UIBase
     private IEnumerator WaitForPages()
     {
         yield return Wait.Until(() => RoomLst.Count >= Worlds.Count);
-        SetCurWorld(true);
+        if (IsShown)
+            SetCurWorld(true);
     }
 
     private void SnapTo(int page)
