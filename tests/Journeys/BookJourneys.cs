@@ -154,7 +154,7 @@ public sealed class BookJourneys : CardTest
         var book = Game.WaitFor<PopupBook>();
         Game.Wait(seconds: 1);
         var paid = new[] { Ready(1, 1, claimed: true, -5), Ready(2, 3, claimed: true, -1), Ready(3, 2, claimed: true, -3) };
-        var unpaid = new[] { Ready(1, 2, claimed: false, -5), Ready(2, 1, claimed: true, 0), Ready(3, 1, claimed: true, 40) };
+        var unpaid = new[] { Ready(1, 2, claimed: false, -5), Ready(3, 3, claimed: true, 0), Ready(3, 1, claimed: true, 40) };
 
         book.OnClickTotalEarn();
         Assert.Equal(paid.Where(row => row.coin_type == 1).Sum(row => row.count), (int)Player.RouletteCoin.Value);
@@ -166,6 +166,11 @@ public sealed class BookJourneys : CardTest
         Game.Wait(seconds: 0.2);
         Assert.Single(Game.All<GoodsEffect>());
 
+        // A tap takes what has only just become ready.
+        var coins = Player.RouletteCoin.Value;
+        Player.GetBookData(3, 3)!.RemainTimeProperty.Value = 0;
+        book.OnClickFurniture(3);
+        Assert.Equal(coins + unpaid[1].count, Player.RouletteCoin.Value);
         CollectionData Ready(int world, int idx, bool claimed, int remain)
         {
             var piece = Player.AddBookData(world, idx);
