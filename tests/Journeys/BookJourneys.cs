@@ -16,6 +16,11 @@ public sealed class BookJourneys : CardTest
         Game.WaitUntil(() => Game.Sees(Tables.Text("str_name_collection_room2")));
         Assert.Equal(2, book.selectWorld);
         Assert.Equal(["stage=012"], Metrics("m_furniture_open"));
+        Assert.True(BannerOnTop());
+
+        Game.Tap("PopupBook/Close");
+        Game.WaitUntilGone<PopupBook>();
+        Assert.False(Game.Shows<AdBanner>());
     }
 
     [Fact]
@@ -203,4 +208,29 @@ public sealed class BookJourneys : CardTest
         Assert.Equal(Book.GetData((1, 1)).count, (int)Player.RouletteCoin.Value);
         Assert.True(Game.Sees(Tables.Text("str_name_collection_room1")));
     }
+
+    [Fact]
+    public void While_a_tutorial_runs_the_book_opens_on_the_first_world_and_stays_open()
+    {
+        Game.Play(new(12));
+        Game.Root.TutorialSystem.scenarioMap.Add(new("Held", () =>
+            new Node("Held").Having(new TutorialMap()).With(new Node("Wait").Hidden().Having(new HeldStep()))));
+        Game.Root.TutorialSystem.StartTutorial("Held");
+        var book = Game.Open<PopupBook>();
+        Game.Wait(seconds: 0.5);
+        Assert.Equal(1, book.selectWorld);
+        Assert.True(Game.Sees(Tables.Text("str_name_collection_room1")));
+        Assert.False(BannerOnTop());
+
+        Game.Back();
+        Game.UI.ClosePopupAll();
+        Game.Wait(seconds: 0.5);
+        Assert.True(book.Node.IsActive);
+        Game.Tap("PopupBook/Close");
+        Game.WaitUntilGone<PopupBook>();
+    }
+
+    private bool BannerOnTop() => Game.All<AdBanner>().Any(banner => banner.Node.WorldRect.Center.Y > 0);
+
+    private sealed class HeldStep : TutorialEntity;
 }
