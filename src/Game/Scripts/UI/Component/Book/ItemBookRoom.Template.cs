@@ -32,6 +32,9 @@ public sealed partial class ItemBookRoom
         var page = Kit.Box(paper, 26, Kit.Outline).Named("Paper").Stretched();
         var spine = Kit.Box(Palette.Ink.WithAlpha(0.08f), 0).Sized(12, Height - 6).Pinned(Anchor.Left, 3);
         var wall = Kit.Box(Palette.Cream.WithAlpha(0.7f), 22).Sized(Width - 40, RoomHeight + 20).Pinned(Anchor.Top, 0, -12);
+        var pattern = Kit.Picture("Book_Wallpaper").Named("Wallpaper").Stretched(8, 8, 8, 50).Tinted(paper);
+        pattern.Mode = ImageMode.Tile;
+        wall.With(pattern);
         var ribbon = Kit.Box(Ribbons[(world - 1) % Ribbons.Length], 4, Kit.Outline).Sized(28, 84)
             .Pinned(Anchor.TopRight, -30, 14);
         var floor = Kit.Box(paper, 20).Named("Floor").Sized(Width - 40, 50).Pinned(Anchor.Bottom).Faded(0.9f);
