@@ -33,6 +33,8 @@ public sealed class BookJourneys : CardTest
         Assert.Equal(["stage=002 group=1 idx=1"], Metrics("m_furniutre_complete"));
 
         TapTwice("PopupCollectionInfo/GetGems");
+        // A tutorial presses the button by code, hidden or not.
+        Game.Root.TutorialSystem.GetRegister(TutorialIdent.CollectionPopupRewardBtn)!.Target.Get<KitButton>()!.Press();
         Assert.Equal(InstallGems, Player.Cash.Value);
         Assert.False(Game.CanTap("PopupCollectionInfo/GetGems"));
         Game.Tap("PopupCollectionInfo/Close");

@@ -38,7 +38,7 @@ public sealed partial class PopupBook : UIBase
     {
         if (idx != ItemBookRoom.WorldPieceIdx)
             return (world - 1) * ItemBookRoom.FurnitureCount + idx < Player.StageIdx.Value;
-        return Enumerable.Range(world * ItemBookRoom.FurnitureCount - 9, ItemBookRoom.FurnitureCount)
+        return Enumerable.Range((world - 1) * ItemBookRoom.FurnitureCount + 1, ItemBookRoom.FurnitureCount)
             .All(stage => Player.GetBookData(stage) is not null);
     }
 
