@@ -10,6 +10,7 @@ public sealed partial class PopupReview
         var picture = Kit.Column(8, Kit.Picture("Guide_Portrait").Sized(150), stars);
         this.AsDialog("str_review_title", Kit.Well(picture, Kit.Body("str_review_desc")), ReviewBtn);
 
-        static Image Star(float delay) => Kit.Icon("Icon_Star", 64).Bobbing(5, 1.2f + delay);
+        // Each bobs inside a place of its own, which the row lays out.
+        static Node Star(float delay) => Kit.Group(64, 64).With(Kit.Icon("Icon_Star", 64).Bobbing(5, 1.2f + delay));
     }
 }
