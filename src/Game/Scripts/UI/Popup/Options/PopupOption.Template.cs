@@ -98,7 +98,7 @@ public sealed partial class PopupOption
     private static KitButton PageButton(string name, string key, string icon)
     {
         var button = Kit.Button(Tone.Second, key, PageButtonWidth, 84).Named(name);
-        button.Caption.Within(PageButtonWidth - 110);
+        button.Caption.Within(PageButtonWidth - 136);
         return button.With(Kit.Icon(icon, 48).Anchored(Anchor.Left, 40, 3));
     }
 
