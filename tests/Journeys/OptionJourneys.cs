@@ -167,13 +167,17 @@ public sealed class OptionJourneys
     }
 
     [Fact]
-    public void The_user_id_is_copied_only_while_signed_in()
+    public void The_user_id_shows_only_its_ends_and_is_copied_whole_only_while_signed_in()
     {
         using var game = new Driver().Play(new(Stage: 4));
         game.Open<PopupOption>();
+        string id = GameCenterManager.Instance.UserId;
+        Assert.True(id.Length > 8);
+        Assert.True(game.Sees($"User ID : {id[..4]}••••{id[^4..]}"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(id[4..^4]));
         var clipboard = (MemoryClipboard)Services.Current.Clipboard;
         game.Tap("PopupOption/UserId");
-        Assert.Equal(GameCenterManager.Instance.UserId, clipboard.Text);
+        Assert.Equal(id, clipboard.Text);
 
         clipboard.SetText("");
         GameCenterManager.Instance.LogOut();

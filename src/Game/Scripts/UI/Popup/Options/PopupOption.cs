@@ -12,6 +12,7 @@ public sealed partial class PopupOption : UIBase
     private const string DateFormat = "dd-MM-yy HH:mm";
     private const int FrameRate = 60;
     private const int SlowFrameRate = 30;
+    private const int ShownIdEnds = 4;
 
     public enum OPTION_TYPE
     {
@@ -39,7 +40,7 @@ public sealed partial class PopupOption : UIBase
         FixQuestBtn.Node.SetActive(false);
         WriteSaveDate(NoDate);
         curType = OPTION_TYPE.OPTION;
-        UserID.Text = "User ID : " + GameCenterManager.Instance.UserId;
+        UserID.Text = "User ID : " + Masked(GameCenterManager.Instance.UserId);
         ResetBtn.Node.SetActive(!GameRoot.isEventMode && GameRoot.CurStageIdx >= Tables.Setting("reset_stage") && !GameRoot.IsRebirth);
         SetOptionPage();
     }
@@ -196,6 +197,13 @@ public sealed partial class PopupOption : UIBase
             langBtns[i].Clicked += () => OnClickSelectLang(index);
         }
     }
+
+    /// <summary>
+    /// The id is the only key to the cloud save, so the screen, which others may see, shows just its ends; the copy
+    /// button hands over the whole of it.
+    /// </summary>
+    public static string Masked(string userId) =>
+        userId.Length <= 2 * ShownIdEnds ? userId : $"{userId[..ShownIdEnds]}••••{userId[^ShownIdEnds..]}";
 
     private static string OnOff(bool isOn) => Tables.Text(isOn ? "str_on" : "str_off");
 
