@@ -21,8 +21,12 @@ public sealed class ShopShots : IShots
         Shot.Of<PopupShop>(game => Tab(game, "PackageTab")),
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab"), "Chests"),
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab").Wheel(new(360, 640), -8), "RandomCards"),
+        Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = Waiting }), "FreeChestWaiting"),
+        Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = _ => GameRoot.Instance.ShopSystem.VIP = true }),
+            "ChestsForVip"),
         Shot.Of<PopupShop>(game => Tab(game, "GoodsTab"), "Goods"),
         Shot.Of<PopupShop>(game => ShortOf(game, Config.HOTDOG_ITEM_IDX), "Hotdogs"),
+        Shot.Of<PopupShop>(game => ShortOf(game, Config.MONEY_ITEM_IDX), "TimeWarps"),
         Shot.Of<PopupShop>(game => Tab(game, "VipTab"), "Vip"),
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Event = new() { Hotdogs = 90 } }), "EventChests"),
         Shot.Of<PopupShop>(game => ShortOf(game, Config.EVENT_HOTDOG_ITEM_IDX, Shopper with { Event = new() }), "EventGoods"),
@@ -32,6 +36,9 @@ public sealed class ShopShots : IShots
         Shot.Of<PopupPackage>(game => Play(game).Open<PopupPackage>(popup => popup.Set(ShopSystem.VipSalePackageIdx)), "VipSale"),
         Shot.Of<PopupShop>(game => Tab(game, "VipTab", Shopper with { Stage = 6 }), "VipPromotion"),
     ];
+
+    private static void Waiting(UserDataSystem player) =>
+        player.ShopData.randomCardData.freeBoxTime = TimeSystem.GetCurTime().AddHours(-1);
 
     // The timed offers count their time from the first second on.
     private static Driver Play(Driver game, PreparedSave? save = null)

@@ -62,7 +62,7 @@ public sealed partial class ShopComponentPackage
         var perks = Kit.Row(18, Kit.Icon(Icons.Vip, 120).Pulsing(), ShopComponentVip.Perks(Width - 200));
         body.With(Kit.Column(16, texts.descRoot, perks, texts.timeRoot, Kit.Row(24, more, button))
             .Pinned(Anchor.Top, 0, -HeaderHeight - 14));
-        return Finish(item, body, 430);
+        return Finish(item, body, 452);
     }
 
     private static (Node Body, Texts Texts) Parts()

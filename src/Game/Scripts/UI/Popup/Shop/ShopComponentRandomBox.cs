@@ -166,12 +166,14 @@ public sealed partial class ShopComponentRandomBox : Component
         return Disposable.Create(() => button.Clicked -= onClick);
     }
 
-    private static void OpenFree(int chestIdx)
+    private void OpenFree(int chestIdx)
     {
         var chest = Tables.GetTable<ShopChest>().GetData(chestIdx);
         using var batch = Player.SaveTogether();
         Player.CurShopData.randomCardData.freeBoxTime = TimeSystem.GetCurTime();
         Player.Save(SaveDataType.RandomCardData.ForRunningStage());
+        // The shop publishes the wait only once a second, and the chest must not open twice in between.
+        UpdateADText(Root.ShopSystem.free_chest_cooltime);
         var drawn = PopupChest.Draw(chest.random_group);
         Root.QuestSystem.AddActiveQuestValue(QuestKind.ChestsOpened, 1, false);
         PopupGacha.Open(chestIdx, [drawn], onLoad: gacha => gacha.SetRetryType(false, -1));
