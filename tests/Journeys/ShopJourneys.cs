@@ -181,6 +181,33 @@ public sealed class ShopJourneys : CardTest
         Assert.Equal("x1", Game.Find("Shop/Points").Get<Label>()!.Text);
     }
 
+    [Fact]
+    public void The_vip_sale_is_taken_in_its_popup_which_then_closes()
+    {
+        Game.Play(new(9));
+        Game.Wait(seconds: 1.1);
+        Game.UI.OpenUI<PopupPackage>(popup => popup.Set(ShopSystem.VipSalePackageIdx));
+        Assert.Empty(Game.FindAll("Package/Slot"));
+        Game.Tap("Package/Take");
+        Game.WaitUntilGone<PopupPackage>();
+        Assert.True(Game.Root.ShopSystem.VIP);
+        Assert.Contains(Tables.GetTable<ShopPackage>().GetData(ShopSystem.VipSalePackageIdx).product_id, Player.BuyInappIds);
+    }
+
+    [Fact]
+    public void A_package_whose_time_runs_out_on_screen_closes_its_popup()
+    {
+        Game.Play(new(9));
+        Game.Wait(seconds: 1.1);
+        var row = Tables.GetTable<ShopPackage>().GetData(StarterPackage);
+        Game.UI.OpenUI<PopupPackage>(popup => popup.Set(StarterPackage));
+        Game.WaitFor<PopupPackage>();
+        Game.Skip(row.limit_time + 1);
+        Game.Wait(seconds: 1.1);
+        Assert.False(Game.Shows<PopupPackage>());
+        Assert.Equal(0, Player.IAPCount);
+    }
+
     private static int SumOf(PackageGroupData goods, int currency) =>
         goods.reward_idx.Index().Where(reward => reward.Item == currency && goods.reward_type[reward.Index] == 1)
             .Sum(reward => goods.reward_value[reward.Index]);

@@ -22,7 +22,7 @@ public sealed class ShopShots : IShots
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab"), "Chests"),
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab").Wheel(new(360, 640), -8), "RandomCards"),
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = Waiting }), "FreeChestWaiting"),
-        Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = _ => GameRoot.Instance.ShopSystem.VIP = true }),
+        Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = player => player.BuyInappIds.Add(OfferKeys.Vip[0]) }),
             "ChestsForVip"),
         Shot.Of<PopupShop>(game => Tab(game, "GoodsTab"), "Goods"),
         Shot.Of<PopupShop>(game => ShortOf(game, Config.HOTDOG_ITEM_IDX), "Hotdogs"),

@@ -76,7 +76,7 @@ public sealed partial class PopupShop
     private static IShopContents Chests(bool isEvent)
     {
         var randomCard = ShopComponentRandomCard.Create(ListWidth);
-        var list = Kit.Column(24, Heading("str_shop_chests", "Shop_Chest_Silver"), ShopComponentRandomBox.Create(), randomCard)
+        var list = Kit.Column(24, Heading("str_shop_tab_chest", "Shop_Chest_Silver"), ShopComponentRandomBox.Create(), randomCard)
             .Padded(0, 16);
         var scroll = List(list, isEvent ? "EventChests" : "Chests");
         return Contents(scroll.Node, new ShopContentsChest { randomCard = randomCard });
