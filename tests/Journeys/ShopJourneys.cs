@@ -15,6 +15,8 @@ public sealed class ShopJourneys : CardTest
 
     private static ShopCurrency Goods => Tables.GetTable<ShopCurrency>();
 
+    private ShopSystem Shop => Game.Root.ShopSystem;
+
     [Fact]
     public void Short_of_gems_follow_the_dialog_to_the_shop_take_a_pack_and_buy_goods()
     {
@@ -31,7 +33,8 @@ public sealed class ShopJourneys : CardTest
         Assert.True(Game.Find("Goods/FirstPurchase").IsActive);
         Game.Tap($"Goods{GemPouch}/Buy");
         Assert.Equal(Goods.GetData(GemPouch).first_currency_value, Player.Cash.Value);
-        Assert.DoesNotContain(Game.Find("Goods").Descendants(), node => node is { Name: "FirstPurchase" or "FirstTime", IsActive: true });
+        var marks = Game.Find("Goods").Descendants().Where(node => node.Name is "FirstPurchase" or "FirstTime");
+        Assert.DoesNotContain(marks, node => node.IsActive);
 
         Game.Tap($"Goods{GemToolbox}/Buy");
         BigInteger hour = Player.GetOfflineValue(Goods.GetData(HourWarp).currency_value);
@@ -68,7 +71,7 @@ public sealed class ShopJourneys : CardTest
     [Fact]
     public void Open_the_free_chest_wait_out_a_restart_draw_ten_with_the_guarantee_and_hire_an_officer()
     {
-        Game.Play(new(5) { Gems = 600, Hotdogs = 500, Cards = Crew, Also = _ => Game.Root.ShopSystem.RefreshRandomCardIdx(true) });
+        Game.Play(new(5) { Gems = 600, Hotdogs = 500, Cards = Crew, Also = _ => Shop.RefreshRandomCardIdx(true) });
         Game.Wait(seconds: 1.1);
         Game.Tap("HUDBottom/Shop");
         Game.Tap("Shop/ChestTab");
@@ -83,7 +86,7 @@ public sealed class ShopJourneys : CardTest
         Game.Tap("HUDBottom/Shop");
         Game.Tap("Shop/ChestTab");
         Assert.False(Game.CanTap("Chest0/Free"));
-        Assert.InRange(Player.ShopData.randomCardData.FBRemainTimeProperty.Value, 1, Game.Root.ShopSystem.free_chest_cooltime - 3600);
+        Assert.InRange(Player.ShopData.randomCardData.FBRemainTimeProperty.Value, 1, Shop.free_chest_cooltime - 3600);
 
         int copiesBefore = Player.ManagerData.Sum(card => card.ManagerCount);
         Game.Tap("Chest2/Gems");
@@ -105,7 +108,7 @@ public sealed class ShopJourneys : CardTest
         Game.Restart();
         Assert.Equal(copies + 1, Player.GetManagerData(offered)!.ManagerCount);
         Assert.True(Player.ManagerData.Sum(card => card.ManagerCount) > copiesBefore + 10);
-        Assert.Equal(Game.Root.ShopSystem.card_reset_ad_count - 1, Player.ShopData.randomCardData.refreshCnt);
+        Assert.Equal(Shop.card_reset_ad_count - 1, Player.ShopData.randomCardData.refreshCnt);
         Assert.All([0, 1, 2], slot => Assert.True(Player.ShopData.randomCardData.GetItemIdx(slot) > 0));
         Assert.Equal(["ref=chest_4h skip=N", "ref=shop_refresh skip=N"],
             Metrics("m_ad_reward").Select(line => line[line.IndexOf("ref", StringComparison.Ordinal)..]));
@@ -148,19 +151,21 @@ public sealed class ShopJourneys : CardTest
 
         // The starter is sold out; the lunch bag is listed from the table and never runs out.
         Game.Tap("HUDBottom/Shop");
-        Assert.DoesNotContain(Game.FindAll("Packages/Package/Title"), title => title.Get<Label>()!.Text == Tables.Text("str_package_name_70001"));
+        string starterName = Tables.Text(Tables.GetTable<ShopPackage>().GetData(StarterPackage).name);
+        Assert.DoesNotContain(Game.FindAll("Packages/Package/Title"), title => title.Get<Label>()!.Text == starterName);
         int hotdogs = Player.Hotdog.Value;
         Game.Tap("Packages/Package/Take");
         Game.Tap("Packages/Package/Take");
         Game.Wait(seconds: 1);
-        Assert.Equal(hotdogs + 2 * SumOf(Tables.GetTable<PackageGroup>().GetData(710011), Config.HOTDOG_ITEM_IDX), Player.Hotdog.Value);
+        var lunch = Tables.GetTable<PackageGroup>().GetData(710011);
+        Assert.Equal(hotdogs + 2 * SumOf(lunch, Config.HOTDOG_ITEM_IDX), Player.Hotdog.Value);
 
         Game.Tap("Shop/VipTab");
         Game.Tap("Vip/TakeVip");
-        Assert.True(Game.Root.ShopSystem.VIP);
+        Assert.True(Shop.VIP);
         Assert.False(Game.CanTap("Vip/TakeVip"));
         Game.Restart();
-        Assert.True(Game.Root.ShopSystem.VIP);
+        Assert.True(Shop.VIP);
         Assert.Equal((4, 4), (Player.IAPCount, Player.IAPPoint));
     }
 
@@ -169,7 +174,7 @@ public sealed class ShopJourneys : CardTest
     {
         Game.Play(new(6) { Event = new() });
         var hamper = Tables.GetTable<ShopPackage>().DataList.First(row => row.open_type == 3);
-        Game.Root.ShopSystem.CheckEventPackage(hamper.open_value);
+        Shop.CheckEventPackage(hamper.open_value);
         Game.Wait(seconds: 1.1);
         Game.Tap("HUDBottom/Shop");
         Game.WaitFor<PopupShop>();
@@ -190,7 +195,7 @@ public sealed class ShopJourneys : CardTest
         Assert.Empty(Game.FindAll("Package/Slot"));
         Game.Tap("Package/Take");
         Game.WaitUntilGone<PopupPackage>();
-        Assert.True(Game.Root.ShopSystem.VIP);
+        Assert.True(Shop.VIP);
         Assert.Contains(Tables.GetTable<ShopPackage>().GetData(ShopSystem.VipSalePackageIdx).product_id, Player.BuyInappIds);
     }
 

@@ -22,8 +22,7 @@ public sealed class ShopShots : IShots
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab"), "Chests"),
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab").Wheel(new(360, 640), -8), "RandomCards"),
         Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = Waiting }), "FreeChestWaiting"),
-        Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = player => player.BuyInappIds.Add(OfferKeys.Vip[0]) }),
-            "ChestsForVip"),
+        Shot.Of<PopupShop>(game => Tab(game, "ChestTab", Shopper with { Also = BecomeVip }), "ChestsForVip"),
         Shot.Of<PopupShop>(game => Tab(game, "GoodsTab"), "Goods"),
         Shot.Of<PopupShop>(game => ShortOf(game, Config.HOTDOG_ITEM_IDX), "Hotdogs"),
         Shot.Of<PopupShop>(game => ShortOf(game, Config.MONEY_ITEM_IDX), "TimeWarps"),
@@ -36,6 +35,8 @@ public sealed class ShopShots : IShots
         Shot.Of<PopupPackage>(game => Play(game).Open<PopupPackage>(popup => popup.Set(ShopSystem.VipSalePackageIdx)), "VipSale"),
         Shot.Of<PopupShop>(game => Tab(game, "VipTab", Shopper with { Stage = 6 }), "VipPromotion"),
     ];
+
+    private static void BecomeVip(UserDataSystem player) => player.BuyInappIds.Add(OfferKeys.Vip[0]);
 
     private static void Waiting(UserDataSystem player) =>
         player.ShopData.randomCardData.freeBoxTime = TimeSystem.GetCurTime().AddHours(-1);

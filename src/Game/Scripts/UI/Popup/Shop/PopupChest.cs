@@ -1,6 +1,6 @@
 namespace HardTimber;
 
-/// <summary>One chest's sheet: its odds, the keys held, and one or ten draws for keys or gems. Ten draws hold the guaranteed grade.</summary>
+/// <summary>A chest's sheet: its odds, the keys held, and one or ten draws paid in keys or gems, ten with a guarantee.</summary>
 [UIPath("UI/Popup/Chest")]
 public sealed partial class PopupChest : UIBase
 {

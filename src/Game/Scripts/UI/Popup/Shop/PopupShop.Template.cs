@@ -13,7 +13,8 @@ public sealed partial class PopupShop
     private static readonly (string Key, string Icon, NotificationCategory[] Badges)[] TabLooks =
     [
         ("str_shop_tab_package", "Dynamic_Icon_Package_Starter", [NotificationCategory.NewPackage]),
-        ("str_shop_tab_chest", "Shop_Chest_Gold", [NotificationCategory.FreeADCardBox, NotificationCategory.FreeRandomCardADCount]),
+        ("str_shop_tab_chest", "Shop_Chest_Gold",
+            [NotificationCategory.FreeADCardBox, NotificationCategory.FreeRandomCardADCount]),
         ("str_shop_tab_goods", Icons.Gem, []),
         ("str_hud_vip", Icons.Vip, []),
     ];
@@ -91,9 +92,10 @@ public sealed partial class PopupShop
             .Outlined()).Padded(16, 8).Wide(ListWidth).Backed(Palette.Red, 20, Kit.Outline).Named("FirstPurchase");
         var content = Kit.Column(14,
             banner,
-            Section(ShopContentsCurrency.CashGroup, "str_currency_10301", Icons.Gem, rows.FindAll(row => row.reward_idx == Config.CASH_ITEM_IDX)),
-            Section(ShopContentsCurrency.HotdogGroup, isEvent ? "str_currency_19201" : "str_currency_10201", isEvent ? "Dynamic_Icon_Event_Hotdog" : Icons.Hotdog,
-                rows.FindAll(row => row.reward_idx == hotdog)),
+            Section(ShopContentsCurrency.CashGroup, "str_currency_10301", Icons.Gem,
+                rows.FindAll(row => row.reward_idx == Config.CASH_ITEM_IDX)),
+            Section(ShopContentsCurrency.HotdogGroup, isEvent ? "str_currency_19201" : "str_currency_10201",
+                isEvent ? "Dynamic_Icon_Event_Hotdog" : Icons.Hotdog, rows.FindAll(row => row.reward_idx == hotdog)),
             Section(ShopContentsCurrency.BoosterGroup, "str_shop_boosters", "Dynamic_Icon_Booster_3",
                 rows.FindAll(row => row.reward_idx is >= 60000 and <= 69999)),
             Section(ShopContentsCurrency.TimeWarpGroup, "str_shop_time_warps", Icons.Clock,

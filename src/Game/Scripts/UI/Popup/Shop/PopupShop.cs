@@ -1,6 +1,6 @@
 namespace HardTimber;
 
-/// <summary>The shop: one tab of packages, chests, goods or VIP at a time, with the event stage's twins of the first three.</summary>
+/// <summary>The shop: a tab of packages, chests, goods or VIP at a time; the event stage has twins of the first three.</summary>
 [UIPath("UI/Popup/Shop")]
 public sealed partial class PopupShop : UIBase
 {
@@ -38,7 +38,8 @@ public sealed partial class PopupShop : UIBase
     }
 
     /// <summary>The contents that a tab shows on the running stage.</summary>
-    public static int ContentsOf(ShopTab tab) => (int)tab >= SharedTabs || !GameRoot.isEventMode ? (int)tab : (int)tab + EventOffset;
+    public static int ContentsOf(ShopTab tab) =>
+        (int)tab >= SharedTabs || !GameRoot.isEventMode ? (int)tab : (int)tab + EventOffset;
 
     public void SetOpenTab(ShopTab type) => defaultOpenTab = type;
 

@@ -41,7 +41,9 @@ public sealed partial class ShopComponentPackage : Component
         var row = Tables.GetTable<ShopPackage>().GetData(packageIdx);
         if (row.idx == 0)
             return false;
-        if (Record is { } held && ((held.RemainTimeProperty.Value <= 0 && row.type == TimedOffer) || IsSoldOut(row, held.BuyCount)))
+        bool isOver = Record is { } held
+            && ((held.RemainTimeProperty.Value <= 0 && row.type == TimedOffer) || IsSoldOut(row, held.BuyCount));
+        if (isOver)
             return false;
         if (row.type == DailyOffer)
             return false;

@@ -1,6 +1,6 @@
 namespace HardTimber;
 
-/// <summary>The chests of the stage: the free one, opened for an ad and then cooling down, and those opened with keys or gems.</summary>
+/// <summary>The stage's chests: the free one, opened for an ad and then cooling down, and those paid with keys or gems.</summary>
 public sealed partial class ShopComponentRandomBox : Component
 {
     public const int NormalKeyIdx = Config.NORMAL_KEY_ITEM_IDX;

@@ -23,7 +23,13 @@ public sealed partial class ShopComponentVip
         var gems = Kit.Text(null, 30).Outlined();
         var promotion = Kit.Row(6, Kit.Icon(Icons.Gem, 40), gems).Padded(16, 6).Backed(Palette.Red, 20, Kit.Outline)
             .Named("Promotion").Anchored(Anchor.TopRight, -20, -30).Rotated(-10).Pulsing(0.08f, 0.8f);
-        var item = new ShopComponentVip { PurchaseBtn = button, Price = button.Caption, PromotionObj = promotion, PromotionGem = gems };
+        var item = new ShopComponentVip
+        {
+            PurchaseBtn = button,
+            Price = button.Caption,
+            PromotionObj = promotion,
+            PromotionGem = gems,
+        };
 
         var badge = Kit.Group(260, 260).With(Kit.Rays(360), Kit.Icon(Icons.Vip, 190).Bobbing(6, 2), promotion);
         var card = Kit.Column(22,
