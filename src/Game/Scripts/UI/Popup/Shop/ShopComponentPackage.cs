@@ -99,6 +99,7 @@ public sealed partial class ShopComponentPackage : Component
         var place = Node.WorldPosition;
         Root.ShopSystem.TakeOffer(row.product_id, () =>
         {
+            SoundPlayer.Instance?.PlaySound("get_item");
             if (Record is { } record)
             {
                 record.BuyPackage();

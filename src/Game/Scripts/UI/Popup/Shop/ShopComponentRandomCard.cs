@@ -67,6 +67,8 @@ public sealed partial class ShopComponentRandomCard : Component
             return;
         }
         Root.ShopSystem.BuyRandomCard(idx);
+        if (Record.GetItemIdx(idx) <= 0 && shownCards[idx] > 0)
+            SoundPlayer.Instance?.PlaySound("get_card");
         Init();
     }
 

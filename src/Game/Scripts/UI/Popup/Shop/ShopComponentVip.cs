@@ -42,6 +42,7 @@ public sealed partial class ShopComponentVip : Component
         var place = Node.WorldPosition;
         Root.ShopSystem.TakeOffer(Tables.GetTable<ShopVIP>().GetData(offer).purchase_key, () =>
         {
+            SoundPlayer.Instance?.PlaySound("fanfare");
             Price.Text = Tables.Text("str_applying");
             PromotionObj.SetActive(false);
             PurchaseBtn.Interactable = false;
