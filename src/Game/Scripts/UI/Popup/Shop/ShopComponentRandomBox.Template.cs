@@ -53,6 +53,7 @@ public sealed partial class ShopComponentRandomBox
         var adIcon = GameRoot.isPC
             ? Kit.Row(6, Kit.Icon(Icons.Gem, 36), Kit.Text(null, 26).Outlined().Saying($"{TolvAdsProp.PcGemPrice}"))
             : Kit.Row(6, Kit.Icon(Icons.Ad, 36), Kit.Text("str_shop_free", 24).Outlined());
+        adIcon.Pulsing(0.06f, 0.8f);
         var time = Kit.Text(null, 24).Outlined().Within(ButtonWidth - 60);
         var ad = Kit.BlankButton(Tone.Boost, ButtonWidth, ButtonHeight).Named("Free")
             .With(Kit.Group().At(0, 3).With(adIcon, Kit.Row(4, Kit.Icon(Icons.Clock, 30), time).Named("Wait")));
