@@ -115,6 +115,20 @@ public sealed class ShopJourneys : CardTest
     }
 
     [Fact]
+    public void A_first_key_picked_up_with_the_chests_in_view_turns_the_gem_price_into_the_key()
+    {
+        Game.Play(new(5));
+        Game.Tap("HUDBottom/Shop");
+        Game.Tap("Shop/ChestTab");
+        Assert.True(Game.CanTap("Chest3/Gems"));
+        Player.SetReward((int)Config.RewardType.Item, Config.TYPE_KEY_ITEM_IDX, 2);
+        Game.Frame();
+        Assert.False(Game.CanTap("Chest3/Gems"));
+        Assert.True(Game.CanTap("Chest3/Key"));
+        Assert.True(Game.Sees("2/1"));
+    }
+
+    [Fact]
     public void When_the_officers_are_drawn_anew_with_the_tab_open_a_tap_hires_the_one_on_show()
     {
         Game.Play(new(5) { Hotdogs = 5000, Cards = Crew });
