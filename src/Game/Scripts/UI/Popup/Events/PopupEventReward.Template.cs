@@ -7,7 +7,7 @@ public sealed partial class PopupEventReward
 
     protected override void Build()
     {
-        rewardTile = () => ItemGoodsReward.Create(TileSide, withName: true).Named("Reward").Node;
+        rewardTile = () => ItemGoodsReward.Create(TileSide, withName: true).Named("StepReward").Node;
         passTile = HeldTile;
         rewardScroll = Shelf("Rewards");
         passScroll = Shelf("PassRewards");
