@@ -112,6 +112,32 @@ public sealed class EventJourneys : IDisposable
     }
 
     [Fact]
+    public void A_pass_taken_from_the_pay_out_pays_the_held_rewards_at_once_and_only_once()
+    {
+        game.Play(new(Stage) { Gems = 50, Event = new() });
+        var ladder = EventLadder.Of(EventLadder.JoinedSeason);
+        Player.SetEventMainQuest(2, 0);
+        GoHome();
+        game.WaitFor<PopupEventReward>();
+        game.Wait(seconds: 0.5);
+        int gems = Player.Cash.Value;
+
+        game.Tap("PopupEventReward/Pass");
+        game.WaitFor<PopupEventPremiumPassInfo>();
+        game.Root.ShopSystem.TakeOffer(OfferKeys.EventPass, null);
+        game.Tap("PopupEventPremiumPassInfo/Close");
+        game.Wait(seconds: 0.5);
+        Assert.False(game.CanTap("PopupEventReward/Pass"));
+        Assert.All(game.FindAll("PopupEventReward/PassReward"), tile => Assert.False(tile.Find("Check")!.IsActive));
+        Assert.Equal((2, gems + ladder[0].pass_reward_value), (Player.ReceiveEventPassLv, Player.Cash.Value));
+
+        game.Tap("PopupEventReward/Close");
+        game.Restart();
+        Assert.False(game.Shows<PopupEventReward>());
+        Assert.Equal(gems + ladder[0].pass_reward_value, Player.Cash.Value);
+    }
+
+    [Fact]
     public void An_entry_left_open_past_the_season_end_no_longer_leads_in()
     {
         game.Play(new(Stage));
