@@ -51,7 +51,7 @@ public sealed partial class ItemDailyPackage
             DescText = Kit.Text(null, 19).Tinted(Palette.Muted).Boxed(WordsWidth, 48).Aligned(Anchor.Left),
             FreeObj = Tag("str_shop_free", Palette.Green),
             SaleObj = Tag("str_daily_package_today", Palette.Blue),
-            Reddot = Kit.RedDot().Node,
+            Reddot = Kit.RedDot().Named("Badge").Node,
         };
         item.AdsBtn.With(item.AdsOnObj, item.AdsTime, item.Reddot);
 

@@ -11,6 +11,8 @@ public sealed partial class PopupDailyPackage
     private Template packageTemplate = null!;
     private Label remainTimeText = null!;
     private Label totalPriceText = null!;
+    private Label setName = null!;
+    private Label setDesc = null!;
 
     protected override void Build()
     {
@@ -19,10 +21,13 @@ public sealed partial class PopupDailyPackage
         remainTimeText = Kit.Text(null, 22).Named("ResetTime").Outlined().Within(400);
         var countdown = Kit.Row(8, Kit.Icon(Icons.Clock, 36), remainTimeText).Padded(18, 4).Backed(Palette.Navy, 22);
 
-        totalPurchaseBtn = Kit.Button(Tone.Confirm, null, 330, 100).Named("TakeAll");
+        totalPurchaseBtn = Kit.Button(Tone.Confirm, null, 230, 100).Named("TakeAll");
         totalPriceText = totalPurchaseBtn.Caption;
-        var set = Kit.Row(18, Kit.OnDisc(Kit.Icon("Daily_FullBoard", 96), 112), totalPurchaseBtn)
-            .Wide(Kit.ContentWidth).Padded(16, 12).Backed(Palette.Sand, 20);
+        setName = Kit.Text(null, 26).Within(200);
+        setDesc = Kit.Text(null, 19).Tinted(Palette.Muted).Boxed(200, 50).Aligned(Anchor.Left);
+        var set = Kit.Row(12, Kit.OnDisc(Kit.Icon("Daily_FullBoard", 96), 112), Kit.Column(2, setName, setDesc).Toward(Anchor.Left),
+                totalPurchaseBtn)
+            .Wide(Kit.ContentWidth).Padded(12, 12).Backed(Palette.Sand, 20);
         this.AsDialog("str_daily_package_title", countdown, packageScroll, set);
     }
 }

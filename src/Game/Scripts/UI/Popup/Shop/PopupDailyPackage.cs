@@ -49,6 +49,8 @@ public sealed partial class PopupDailyPackage : UIBase
         packages.ForEach(tile => tile.SetActive(false));
         foreach (var (tile, row) in packages.Zip(rows.Where(row => !IsSet(row))))
             tile.Set(row.idx);
+        var set = rows.Find(IsSet);
+        (setName.Text, setDesc.Text) = (Tables.Text(set.name), Tables.Text(set.desc));
 
         UpdateTotalPurchaseStatus();
         disposables.Clear();

@@ -38,6 +38,6 @@ public sealed partial class PopupPiggyBank
                 SliderTexts[1].Anchored(Anchor.Bottom, 0, -30));
         EarnGemSlider = Kit.Bar(BarWidth, BarHeight, Palette.Blue);
         EarnGemSlider.Node.With(EnablePurchaseTarget);
-        return Kit.Well(Kit.Group(BarWidth, BarHeight + 30).With(EarnGemSlider), figures);
+        return Kit.Well(Kit.Group(BarWidth, BarHeight + 44).With(EarnGemSlider.At(0, -6)), figures);
     }
 }
