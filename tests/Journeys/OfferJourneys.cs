@@ -238,7 +238,8 @@ public sealed class OfferJourneys : IDisposable, IEventSink
         return [.. after.Where(held => held.Value > before[held.Key]).Select(held => (held.Key, held.Value - before[held.Key]))
             .OrderBy(held => held.Item1)];
 
-        Dictionary<int, int> Holdings() => currencies.Select(idx => (idx, (int)Player.GetReward((int)Config.RewardType.Currency, idx)))
+        Dictionary<int, int> Holdings() => currencies
+            .Select(idx => (idx, (int)Player.GetReward((int)Config.RewardType.Currency, idx)))
             .Concat(items.Select(idx => (idx, Player.GetItemData(idx)?.CountProperty.Value ?? 0)))
             .ToDictionary(held => held.Item1, held => held.Item2);
     }

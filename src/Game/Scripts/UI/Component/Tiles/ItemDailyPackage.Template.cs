@@ -11,7 +11,8 @@ public sealed partial class ItemDailyPackage
     private const float ButtonHeight = 104;
 
     /// <summary>One picture for each daily package from 80001 on, the set's included.</summary>
-    private static readonly string[] Pictures = ["Daily_Gift", "Daily_Breakfast", "Daily_Lunch", "Daily_Supper", "Daily_FullBoard"];
+    private static readonly string[] Pictures =
+        ["Daily_Gift", "Daily_Breakfast", "Daily_Lunch", "Daily_Supper", "Daily_FullBoard"];
 
     private ItemDailyPackage() { }
 

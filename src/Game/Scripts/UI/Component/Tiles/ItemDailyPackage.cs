@@ -54,7 +54,7 @@ public sealed partial class ItemDailyPackage : Component
         }
     }
 
-    /// <summary>Flies one credited reward through a point on the middle line of the screen; the HUD counts it on landing.</summary>
+    /// <summary>Flies one credited reward through a point on the middle of the screen; the HUD counts it on landing.</summary>
     public static IEnumerator RewardGetting(float delay, int rewardType, int rewardIdx, int rewardCnt, float pos, Vector2 start)
     {
         yield return Wait.Seconds(delay);
@@ -120,7 +120,7 @@ public sealed partial class ItemDailyPackage : Component
             AdsOnObj.SetActive(isReady);
             AdsTime.SetActive(!isReady);
             if (!isReady && record is not null)
-                AdsTime.Text = Utility.GetTimeStringFormattingShort(TimeSystem.SecondsUntil(TimerSystem.NextDailyReset(record.LastPurchaseTime)));
+                AdsTime.Text = Utility.GetTimeStringFormattingShort(SecondsToNextDay(record));
             return;
         }
 
@@ -185,6 +185,9 @@ public sealed partial class ItemDailyPackage : Component
         Player.Save(SaveDataType.PackageData);
         return record;
     }
+
+    private static int SecondsToNextDay(PackageData record) =>
+        TimeSystem.SecondsUntil(TimerSystem.NextDailyReset(record.LastPurchaseTime));
 
     private void Take(PackageData record)
     {

@@ -25,8 +25,8 @@ public sealed partial class PopupDailyPackage
         totalPriceText = totalPurchaseBtn.Caption;
         setName = Kit.Text(null, 26).Within(200);
         setDesc = Kit.Text(null, 19).Tinted(Palette.Muted).Boxed(200, 50).Aligned(Anchor.Left);
-        var set = Kit.Row(12, Kit.OnDisc(Kit.Icon("Daily_FullBoard", 96), 112), Kit.Column(2, setName, setDesc).Toward(Anchor.Left),
-                totalPurchaseBtn)
+        var words = Kit.Column(2, setName, setDesc).Toward(Anchor.Left);
+        var set = Kit.Row(12, Kit.OnDisc(Kit.Icon("Daily_FullBoard", 96), 112), words, totalPurchaseBtn)
             .Wide(Kit.ContentWidth).Padded(12, 12).Backed(Palette.Sand, 20);
         this.AsDialog("str_daily_package_title", countdown, packageScroll, set);
     }

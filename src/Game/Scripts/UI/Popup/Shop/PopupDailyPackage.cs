@@ -41,7 +41,8 @@ public sealed partial class PopupDailyPackage : UIBase
     {
         base.OnShowBefore();
         if (packages.Count == 0)
-            packages.AddRange(packageScroll.Content.Children.Select(child => child.Get<ItemDailyPackage>()).OfType<ItemDailyPackage>());
+            packages.AddRange(packageScroll.Content.Children.Select(child => child.Get<ItemDailyPackage>())
+                .OfType<ItemDailyPackage>());
 
         var rows = DailyRows;
         while (packages.Count < rows.Count - 1)
@@ -60,7 +61,8 @@ public sealed partial class PopupDailyPackage : UIBase
     /// <summary>The set can be taken only while none of its packages has been taken since the last reset.</summary>
     public void UpdateTotalPurchaseStatus()
     {
-        totalPurchaseBtn.Interactable = DailyRows.Where(IsOffer).All(row => ItemDailyPackage.IsReady(ItemDailyPackage.FindRecord(row.idx)));
+        totalPurchaseBtn.Interactable =
+            DailyRows.Where(IsOffer).All(row => ItemDailyPackage.IsReady(ItemDailyPackage.FindRecord(row.idx)));
         totalPriceText.Text = Tables.Text("str_daily_package_buy_all_btn");
     }
 
