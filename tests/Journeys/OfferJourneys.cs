@@ -40,6 +40,8 @@ public sealed class OfferJourneys : IDisposable, IEventSink
         });
         Assert.Equal(Goods(Gift), gift);
         Assert.Equal((false, true), (Shown($"Package{Gift}/Badge"), Shown($"Package{Gift}/Wait")));
+        string untilSix = Utility.GetTimeStringFormattingShort(TimeSystem.SecondsUntil(Player.DailyResetTime));
+        Assert.Equal(untilSix, TextOf($"Package{Gift}/Wait"));
         Assert.True(game.CanTap("TakeAll"));
         Assert.Equal(["stage=006 season=000 ref=dailiy_benefit skip=N"], metrics.Where(line => line.StartsWith("m_ad_reward "))
             .Select(line => line["m_ad_reward ".Length..]));
@@ -246,6 +248,6 @@ public sealed class OfferJourneys : IDisposable, IEventSink
 
     private bool Shown(string name) => game.FindAll(name).Any();
 
-    private string TextOf(string name) => string.Join(' ', game.Find(name).Descendants().Prepend(game.Find(name))
+    private string TextOf(string name) => string.Join(' ', game.Find(name).Descendants()
         .Where(node => node.IsActive).Select(node => node.Get<Label>()?.Text).OfType<string>().Where(text => text != ""));
 }

@@ -18,6 +18,11 @@ public sealed class OfferShots : IShots
         Shot.Of<PopupDailyPackage>(game => game.Play(Regular).Open<PopupDailyPackage>()),
         Shot.Of<PopupDailyPackage>(game =>
         {
+            game.Play(Regular).Open<PopupDailyPackage>();
+            game.Wheel(new(360, 640), -8);
+        }, "Scrolled"),
+        Shot.Of<PopupDailyPackage>(game =>
+        {
             game.Play(Regular with { Also = Vip }).Open<PopupDailyPackage>();
             game.Tap("Package80001/Ad");
             game.Tap("TakeAll");
