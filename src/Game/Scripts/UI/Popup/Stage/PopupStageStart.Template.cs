@@ -6,7 +6,6 @@ public sealed partial class PopupStageStart
 
     protected override void Build()
     {
-        DontCloseInteraction = true;
         TargetImage = Kit.Icon();
         var greeting = Kit.Group().Named("Greeting").With(
             Kit.Rays(640).At(0, 170),
