@@ -45,7 +45,7 @@ public sealed class StageShots : IShots
             game.Wait(seconds: 2.5);
         }, "Order"),
         Shot.Of<PopupReset>(game => game.Play(MidWorld).Open<PopupReset>()),
-        Shot.Of<PopupRebirth>(game => game.Play(new(Stage: 30)).Open<PopupRebirth>()),
+        Shot.Of<PopupRebirth>(game => game.Play(new(Stage: 30) { OpenRooms = 8, Level = 40, Also = AllQuestsDone }).Open<PopupRebirth>()),
         Shot.Of<PopupRebirthInfo>(game => game.Play(MidWorld).Open<PopupRebirthInfo>(popup => popup.SetData(1))),
     ];
 

@@ -13,8 +13,7 @@ public sealed partial class PopupStageStart
             Kit.Sparkles(460, 380).At(0, 190));
         var order = Kit.Group().Named("Order").With(
             Kit.Rays(680).At(0, 190),
-            Kit.Box(Palette.Ink.WithAlpha(0.35f), 40).Sized(440, 70).At(0, 52),
-            Kit.Box(Color.Hex("#f2cf94"), 40, Kit.Outline).Sized(420, 70).At(0, 62),
+            Kit.Picture("Order_Pedestal").At(0, 40),
             TargetImage.Named("Furniture").Scaled(5).At(0, 200).Bobbing(8, 1.6f),
             Kit.Rig("Guide", "Cheer").Scaled(0.8f).At(-230, 10),
             Kit.Sparkles(460, 380).At(0, 210)).Hidden();
