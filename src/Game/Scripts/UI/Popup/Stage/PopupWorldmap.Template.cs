@@ -8,8 +8,8 @@ public sealed partial class PopupWorldmap
     /// <summary>The stages wind up the map from the bottom left.</summary>
     private static readonly Vector2[] Places =
     [
-        new(-190, -300), new(-10, -318), new(180, -262), new(150, -120), new(-50, -108),
-        new(-200, 10), new(-150, 150), new(50, 120), new(200, 200), new(60, 300),
+        new(-190, -305), new(-10, -325), new(180, -268), new(150, -145), new(-50, -130),
+        new(-200, -15), new(-150, 110), new(50, 80), new(200, 150), new(40, 215),
     ];
 
     protected override void Build()
@@ -37,10 +37,10 @@ public sealed partial class PopupWorldmap
         var pin = Kit.Group().With(Kit.Picture("WorldMap_Pin").At(0, 92), Kit.Icon("Guide_Portrait", 60).At(0, 105)).Bobbing(6, 1);
         userObj = Kit.Group().Named("Marker").With(pin);
 
-        rewardIcon = Kit.Icon(null, 52);
-        rewardCnt = Kit.Text(null, 30);
-        ToolTip = Kit.Bubble(Kit.Text("str_worldmap_reward", 22).Tinted(Palette.Muted), Kit.Row(6, rewardIcon, rewardCnt))
-            .Named("Tooltip").At(Places[^1].X, Places[^1].Y + 130);
+        rewardIcon = Kit.Icon(null, 44);
+        rewardCnt = Kit.Text(null, 28);
+        ToolTip = Kit.Bubble(Kit.Text("str_worldmap_reward", 19).Tinted(Palette.Muted), Kit.Row(6, rewardIcon, rewardCnt))
+            .Named("Tooltip").At(Places[^1].X, Places[^1].Y + 124);
 
         LeftBtn = Kit.BlankButton(Tone.Second, 64, 72).Named("PrevWorld");
         leftArrow = Kit.Icon(Icons.Next, 44).Scaled(-1, 1).At(0, 3).Under(LeftBtn);
