@@ -209,6 +209,26 @@ public sealed class StageJourneys : IDisposable
         game.WaitUntilGone<PopupStageStart>();
     }
 
+    [Fact]
+    public void Hurrying_a_line_twice_does_not_let_the_next_one_be_passed_unread()
+    {
+        game.Play(new(Stage: 3));
+        game.UI.OpenUI<PopupStageStart>();
+        game.WaitFor<PopupStageStart>();
+        var text = game.Find("PopupStageStart/Speech").GetInChildren<Label>()!;
+
+        game.Tap("PopupStageStart");
+        game.Wait(seconds: 0.1);
+        game.Tap("PopupStageStart");
+        game.Wait(seconds: 0.1);
+        game.Tap("PopupStageStart");
+        game.Wait(seconds: 0.3);
+        game.Tap("PopupStageStart");
+
+        Assert.Equal(1, text.Revealed);
+        Assert.Contains(Tables.Text(Tables.GetTable<StageNpc>().GetData(3).name), text.Text);
+    }
+
     [Theory]
     [InlineData(1, 50)]
     [InlineData(10, 50)]

@@ -5,6 +5,7 @@ namespace HardTimber;
 public sealed partial class PopupStageStart : UIBase, IPressHandler
 {
     private const string TypingTweenId = "StageStartTween";
+    private const string SkipTweenId = "StageStartSkip";
     private const float SecondsPerLetter = 0.1f;
     private const float SkipSeconds = 0.25f;
     private const float SwitchSeconds = 1.5f;
@@ -84,7 +85,7 @@ public sealed partial class PopupStageStart : UIBase, IPressHandler
     {
         Tweens.Kill(TypingTweenId);
         MainText.Text = CurrentLine();
-        Tweens.After(SkipSeconds, () => enableNext = true).SetTarget(Node);
+        Tweens.After(SkipSeconds, () => enableNext = true).SetId(SkipTweenId).SetTarget(Node);
     }
 
     private void ChangeStep()
@@ -97,6 +98,8 @@ public sealed partial class PopupStageStart : UIBase, IPressHandler
 
     private void ChangeOrder()
     {
+        // A hurry on the last line must not let this one be passed unread.
+        Tweens.Kill(SkipTweenId);
         enableNext = false;
         MainText.Text = "";
         string line = CurrentLine();
