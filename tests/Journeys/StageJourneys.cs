@@ -2,15 +2,21 @@ using HardTimber.Playtest;
 
 namespace HardTimber.Tests;
 
-public sealed class StageJourneys : IDisposable
+public sealed class StageJourneys : IDisposable, IEventSink
 {
     private const int DailyPackage = 80001;
 
-    private readonly Driver game = new();
+    private readonly List<string> metrics = [];
+    private readonly Driver game;
+
+    public StageJourneys() => game = new() { PrepareServices = services => services.Metrics = this };
 
     private UserDataSystem Player => game.Player;
 
     public void Dispose() => game.Dispose();
+
+    void IEventSink.Record(string eventName, params EventParameter[] parameters) =>
+        metrics.Add($"{eventName} {string.Join(' ', parameters.Select(each => $"{each.Name}={each.Text ?? $"{each.Number}"}"))}");
 
     [Fact]
     public void Clearing_stage_ten_leads_through_every_screen_of_the_chain_into_stage_eleven()
@@ -162,8 +168,10 @@ public sealed class StageJourneys : IDisposable
         });
         game.WaitFor<PopupWorldmap>();
         Assert.Equal(Current, Territories()[8]);
-        game.Wait(seconds: 1);
+        game.Wait(seconds: 0.5);
         Assert.False(Marker.IsActive);
+        game.Tap("PopupWorldmap/Item_Stage10/Stage");
+        Assert.False(game.Sees(Tables.Text("str_worldmap_reward")));
 
         game.Wait(seconds: 4.2);
         Assert.Equal(game.Find("PopupWorldmap/Item_Stage10").WorldPosition, Marker.WorldPosition);
@@ -254,6 +262,7 @@ public sealed class StageJourneys : IDisposable
         game.Tap("PopupReset/Reset");
         game.WaitFor<PopupInsufficient>();
         Assert.Equal((12, 60, 0), (Player.StageIdx.Value, Player.Cash.Value, Player.ResetCnt));
+        Assert.DoesNotContain(metrics, line => line.StartsWith("m_reset") || line.StartsWith("m_spend_gem"));
         game.ClosePopups();
 
         Player.Cash.Value = price + 7;
@@ -262,6 +271,9 @@ public sealed class StageJourneys : IDisposable
         game.WaitUntil(() => Player.StageIdx.Value == 1 && game.Floor.loadResourceComplete && Player.ResetCnt == 1);
         Assert.Equal(7, Player.Cash.Value);
         Assert.Null(Player.GetManagerData(41101));
+        Assert.Equal(
+            [$"m_spend_gem stage=012 season=000 quantity={price} ref=reset", $"m_reset stage=012 count=1 amount={price}"],
+            metrics.Where(line => line.StartsWith("m_reset") || line.StartsWith("m_spend_gem")));
 
         game.Restart();
         Assert.Equal((1, 7, 1), (Player.StageIdx.Value, Player.Cash.Value, Player.ResetCnt));
