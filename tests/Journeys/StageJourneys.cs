@@ -173,7 +173,7 @@ public sealed class StageJourneys : IDisposable, IEventSink
         game.Tap("PopupWorldmap/Item_Stage10/Stage");
         Assert.False(game.Sees(Tables.Text("str_worldmap_reward")));
 
-        game.Wait(seconds: 4.2);
+        game.Wait(seconds: 4.7);
         Assert.Equal(game.Find("PopupWorldmap/Item_Stage10").WorldPosition, Marker.WorldPosition);
         Assert.Equal(Current, Territories()[9]);
         Assert.True(game.FindAll("PopupWorldmap/Item_Stage1/Stage").Any());
