@@ -140,9 +140,12 @@ public sealed partial class InGameBase
             AddUISequence<PopupCrossPromotion>();
     }
 
+    /// <summary>The first package of the running stage kind that is on offer, not sold out and not a daily one.</summary>
+    public static PackageData? FirstOfferWorthShowing() => Player.CurShopData.packageDatas.Find(IsWorthShowing);
+
     private void QueuePackageOffer()
     {
-        if (Player.CurShopData.packageDatas.Find(IsWorthShowing) is { } offer)
+        if (FirstOfferWorthShowing() is { } offer)
             AddUISequence<PopupPackage>(popup => popup.Set(offer.PackageIdx));
     }
 }
