@@ -3,8 +3,11 @@ namespace HardTimber.Playtest;
 /// <summary>Outside services on a bad day.</summary>
 internal static class FailingServices
 {
+    /// <summary>What the broken cloud says when it cannot be reached; the game rightly logs it as an error.</summary>
+    public const string ConnectionError = "No route.";
+
     private static readonly CloudReply[] BadReplies =
-        [new("", "No route."), new("<html>502</html>"), new("""{"result":7}"""), new("""{"result":1,"items":{"binary":"AAAA"}}""")];
+        [new("", ConnectionError), new("<html>502</html>"), new("""{"result":7}"""), new("""{"result":1,"items":{"binary":"AAAA"}}""")];
 
     /// <summary>Breaks each of them now and then.</summary>
     public static void BreakSome(Services services, Random dice)

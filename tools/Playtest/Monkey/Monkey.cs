@@ -33,6 +33,7 @@ public sealed class Monkey(Driver game)
             game.Launch();
 
         game.PrepareServices = services => FailingServices.BreakSome(services, dice);
+        game.ExpectError(FailingServices.ConnectionError);
         game.AfterFrame = _ => played += game.FrameSeconds;
         while (played < minutes * 60 && game.Errors.Count == 0)
         {
