@@ -20,7 +20,7 @@ public sealed class TutorialScenario
         Passage = touchLock.Passage;
         Hand = PointingHand();
         SpotHand = PointingHand().Under(Highlight.Node);
-        Speech = Kit.Box(Palette.Cream, radius: 28, outline: 4).Named("Speech").Sized(692, 210).Pinned(Anchor.Bottom, 0, 150).With(
+        Speech = Kit.Box(Palette.Cream, radius: 28, outline: 4).Named("Speech").Sized(692, 210).Pinned(Anchor.Bottom, 0, 172).With(
             Line = Kit.Text(null, 30).Boxed(470, 160).Aligned(Anchor.Left).At(82, -10),
             Kit.Picture("Guide_Portrait").Sized(150).At(-250, 0),
             Kit.Row(0, Speaker = Kit.Text(null, 25).Outlined()).Padded(22, 7)
