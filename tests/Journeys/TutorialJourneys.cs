@@ -36,4 +36,48 @@ public sealed class TutorialJourneys
         game.Tap("BusStop/Bus");
         game.WaitUntil(() => game.Player.Money.Value > 0, withinSeconds: 20);
     }
+
+    [Fact]
+    public void TheBoxOfTheSecondStagesFirstQuestLeadsToSeatingItsOfficerAtTheGate()
+    {
+        using var game = new Driver().Play(new(2) { Unseen = [TutorialKeys.FirstOfficer], Level = 2 });
+        game.Tap("Quest0");
+        game.Tap("Quest/Claim");
+        game.Tap("PopupGacha/Skip");
+        game.Tap("PopupNewCard/Close");
+        game.Tap("PopupGacha/Receive");
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+
+        game.FollowTutorial();
+        var gate = game.Floor.GetPrisonRoomByIdx(31101)!;
+        Assert.NotEqual(0, GameRoot.RoomData(31101)!.Stand(1).Value);
+        Assert.False(game.Shows<PopupEquipCard>());
+        Assert.True(gate.getSlot(0)!.isProcessing || gate.getSlot(0)!.isEmptySlot);
+    }
+
+    [Fact]
+    public void TheFirstOfficerPickedForTheJoineryLeadsThroughTheCardAndItsLevelUp()
+    {
+        const int joiner = 41302;
+        using var game = new Driver().Play(new(3)
+        {
+            OpenRooms = 3, Unseen = [TutorialKeys.EquipCard],
+            Also = player =>
+            {
+                var need = Tables.GetTable<Card>().GetUpgradeData(joiner, 1);
+                player.SetReward((int)Config.RewardType.Card, joiner, need.needCard + 1);
+                player.Hotdog.Value = need.needCurrency;
+            },
+        });
+        var joinery = game.Floor.GetPrisonRoomByIdx(32304)!;
+        game.Tap(joinery.getJailer(0)!.btnJailer.Node);
+        var tile = game.WaitFor<PopupEquipCard>().Node.Descendants().First(node => node.Name == "OwnedRow").AllInChildren<ItemEquipCard>().First(card => card.Node.IsActive);
+        game.Tap(tile.cardItem.Node);
+        game.Tap(tile.EquipBtn.Node);
+        Assert.True(game.Root.TutorialSystem.IsActive());
+
+        game.FollowTutorial();
+        Assert.Equal((2, joiner), (game.Player.GetManagerData(joiner)!.ManagerLv, GameRoot.RoomData(32304)!.Stand(1).Value));
+        Assert.Equal(0, game.UI.GetOpenPopupCount());
+    }
 }

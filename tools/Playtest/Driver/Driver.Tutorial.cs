@@ -22,12 +22,13 @@ public sealed partial class Driver
         }
     }
 
-    /// <summary>Where the lesson asks for a tap: the middle of what it points at, or its speech box once the line is out.</summary>
+    /// <summary>Where the lesson asks for a tap: the middle of what it points at, its speech box once the line is out, or the close button of the popup it waits on.</summary>
     public Vector2? PointedSpot() => TutorialStep switch
     {
         TutorialEntityClickWait { ClickAble: { } target } => Screen.FromWorld(target.WorldRect.Center),
         TutorialEntityClickAny { ClickAble: { IsActive: true } area } => Screen.FromWorld(area.WorldRect.Center),
         TutorialEntityConversation { isNext: true } => Screen.FromWorld(Find("Speech").WorldRect.Center),
+        TutorialEntityWaitClosePopup { LastPopup: { } popup } => SpotOn(popup.closeBtn?.Node ?? popup.Node),
         _ => null,
     };
 }

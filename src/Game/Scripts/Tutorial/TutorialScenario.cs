@@ -62,6 +62,16 @@ public sealed class TutorialScenario
         return this;
     }
 
+    /// <summary>Lights up a registered target while the warden speaks of it.</summary>
+    public TutorialScenario Show(TutorialIdent target, string key)
+    {
+        Step(new TutorialEntityFocus { ident = target, mask = Highlight.Node, paddingSize = new(16, 16) });
+        return Step(new TutorialEntityConversation
+        {
+            npcName = Speaker, context = Line, npcTextKey = key, activeList = [Speech, Shade, Highlight.Node],
+        }, key);
+    }
+
     /// <summary>Points at a target with the hand and the spotlight, and presses it after the player's tap.</summary>
     public TutorialScenario Press(TutorialEntityClickWait step) => Step(new TutorialEntityClickWait
     {

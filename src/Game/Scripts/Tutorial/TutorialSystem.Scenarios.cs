@@ -15,6 +15,8 @@ public sealed partial class TutorialSystem
         new("Two", RaiseRoom),
         new("Three", ClaimQuest),
         new("Four", OpenRoom),
+        new(TutorialKeys.FirstOfficer, FirstOfficer),
+        new(TutorialKeys.EquipCard, CardDetail),
     ];
 
     // The door lets a prisoner in; he carries his log to the bus, which sells it.
@@ -67,5 +69,41 @@ public sealed partial class TutorialSystem
         .Say("str_tuto_4_room")
         .Press(new() { btnType = Btn.OpenBtn, roomIdx = FirstWorkRoom, tutoStep = 1 })
         .Say("str_tuto_4_bench", "str_tuto_4_bye")
+        .Build();
+
+    // The box of stage 2's first quest has just given an officer for the entrance.
+    private static Node FirstOfficer() => new TutorialScenario(TutorialKeys.FirstOfficer)
+        .Step(new TutorialEntityGotoRoom { roomIdx = Entrance })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Say("str_tuto_5_officer", "str_tuto_5_stand")
+        .Press(new() { btnType = Btn.Jailer, roomIdx = Entrance, tutoStep = 1 })
+        .Step(new TutorialEntityWaitLoadPopup())
+        .Step(new TutorialEntityWaitTime { waitTime = 0.5f })
+        .Say("str_tuto_5_pick")
+        .Press(new() { btnType = Btn.UIEquipCard, tutoStep = 2 })
+        .Press(new() { btnType = Btn.UIEquipBtn, tutoStep = 3 })
+        .Press(new() { id = TutorialIdent.CardEquipConfirm, tutoStep = 4 })
+        .Step(new TutorialEntityWaitTime { waitTime = 2 })
+        .Say("str_tuto_5_auto")
+        .Build();
+
+    // Over the equip screen of the joinery, with its first officer picked but not yet seated.
+    private static Node CardDetail() => new TutorialScenario(TutorialKeys.EquipCard)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
+        .Show(TutorialIdent.CardEquipAuto, "str_tuto_7_auto")
+        .Say("str_tuto_7_detail")
+        .Press(new() { btnType = Btn.UIEquipedCard, tutoStep = 1 })
+        .Press(new() { btnType = Btn.UIEquipedCardInfo, tutoStep = 2 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupCardUpgrade })
+        .Show(TutorialIdent.CardInfoImg, "str_tuto_7_card")
+        .Say("str_tuto_7_level")
+        .Press(new() { id = TutorialIdent.CardInfoUpgradeBtn, tutoStep = 3 })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.4f })
+        .Step(new TutorialEntityWaitClosePopup())
+        .Press(new() { id = TutorialIdent.CardInfoCloseBtn, tutoStep = 4 })
+        .Say("str_tuto_7_seat")
+        .Press(new() { id = TutorialIdent.CardEquipConfirm, tutoStep = 5 })
+        .Step(new TutorialEntityWaitTime { waitTime = 1.5f })
+        .Say("str_tuto_7_done")
         .Build();
 }
