@@ -80,4 +80,31 @@ public sealed class TutorialJourneys
         Assert.Equal((2, joiner), (game.Player.GetManagerData(joiner)!.ManagerLv, GameRoot.RoomData(32304)!.Stand(1).Value));
         Assert.Equal(0, game.UI.GetOpenPopupCount());
     }
+
+    [Fact]
+    public void TheFourthStageShowsTheCardTraderAndItsSpareCards()
+    {
+        using var game = new Driver().Play(new(4) { OpenRooms = 3, Unseen = [TutorialKeys.StageFour], Cards = [(41301, 1, 5)] });
+        game.Root.TutorialSystem.StartTutorial(TutorialKeys.StageFour);
+        game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_8_gauge" });
+        Assert.True(game.Shows<PopupCardExchange>());
+
+        game.FollowTutorial();
+        game.WaitUntilGone<PopupCardExchange>();
+    }
+
+    [Fact]
+    public void TheSecondStageShowsTheBookWhoseFirstPiecePaysTheHeartsForAFreeSpin()
+    {
+        using var game = new Driver().Play(new(2) { OpenRooms = 2, Unseen = [TutorialKeys.CollectionBook, TutorialKeys.HeartRoulette] });
+        game.Root.TutorialSystem.StartTutorial(TutorialKeys.CollectionBook);
+        game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_13_hearts" });
+        var piece = game.Player.GetBookData(1)!;
+        Assert.Equal((1, true), (piece.isReceive, game.Player.Cash.Value > 0));
+        Assert.True(game.Player.RouletteCoin.Value > 0);
+
+        game.FollowTutorial();
+        Assert.Contains(TutorialKeys.HeartRoulette, game.Player.Tutorial);
+        Assert.False(game.Shows<PopupBook>());
+    }
 }
