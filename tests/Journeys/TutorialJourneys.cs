@@ -2,10 +2,12 @@ namespace HardTimber.Tests;
 
 public sealed class TutorialJourneys
 {
-    [Fact]
-    public void ANewPlayerLearnsTheFloorTheQuestsAndTheRoomsByTappingWhereTheWardenPoints()
+    [Theory]
+    [InlineData(Edition.Phone)]
+    [InlineData(Edition.Pc)]
+    public void ANewPlayerLearnsTheFloorTheQuestsAndTheRoomsByTappingWhereTheWardenPoints(Edition edition)
     {
-        using var game = new Driver().Launch();
+        using var game = new Driver(new(edition)).Launch();
         game.ReadStory();
         game.FollowTutorial();
 
@@ -106,5 +108,26 @@ public sealed class TutorialJourneys
         game.FollowTutorial();
         Assert.Contains(TutorialKeys.HeartRoulette, game.Player.Tutorial);
         Assert.False(game.Shows<PopupBook>());
+    }
+
+    [Theory]
+    [InlineData(TutorialKeys.StageFour, 4, "str_tuto_8_gauge")]
+    [InlineData(TutorialKeys.CollectionBook, 2, "str_tuto_13_timer")]
+    [InlineData(TutorialKeys.HeartRoulette, 2, "str_tuto_14_free")]
+    public void QuittingInTheMiddleOfALessonOverAPopupLeavesAGameThatPlaysOn(string key, int stage, string line)
+    {
+        using var game = new Driver().Play(new(stage)
+        {
+            OpenRooms = 2, Unseen = [key], Cards = [(41301, 1, 5)], Also = player => player.RouletteCoin.Value = 10,
+        });
+        game.Root.TutorialSystem.StartTutorial(key);
+        game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityConversation entity && entity.npcTextKey == line);
+        Assert.True(game.UI.GetOpenPopupCount() > 0);
+
+        game.Restart();
+        Assert.Equal((false, 1f, true), (game.Root.TutorialSystem.IsActive(), Time.Scale, game.Shows<HUD>()));
+        Assert.Contains(key, game.Player.Tutorial);
+        game.Tap("Door");
+        game.WaitUntil(() => !game.Floor.Rooms[0].getSlot(0)!.isWait, withinSeconds: 5);
     }
 }
