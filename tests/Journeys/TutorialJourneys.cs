@@ -89,7 +89,7 @@ public sealed class TutorialJourneys
         using var game = new Driver().Play(new(4) { OpenRooms = 3, Unseen = [TutorialKeys.StageFour], Cards = [(41301, 1, 5)] });
         game.Root.TutorialSystem.StartTutorial(TutorialKeys.StageFour);
         game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_8_gauge" });
-        Assert.True(game.Shows<PopupCardExchange>());
+        Assert.True(game.Shows<PopupCardExchange>() && !game.Sees("0/5"));
 
         game.FollowTutorial();
         game.WaitUntilGone<PopupCardExchange>();
