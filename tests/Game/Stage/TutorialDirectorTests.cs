@@ -40,6 +40,7 @@ public sealed class TutorialDirectorTests : IDisposable
     [InlineData("Unwritten")]
     public void AScenarioWithNothingToWaitForLetsThePopupQueueGoOn(string key)
     {
+        game.ExpectError("No tutorial scenario is written for \"Unwritten\"");
         game.Floor.AddTutorialSequence(key);
         game.Floor.AddUISequence<PopupLevelUp>(closeAction: () => ends = 10);
         game.Floor.AddUISequence(() => ends++);

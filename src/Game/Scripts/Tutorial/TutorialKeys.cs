@@ -4,6 +4,9 @@ namespace HardTimber;
 public static class TutorialKeys
 {
     public const string FirstSteps = "One";
+    public const string RaiseRoom = "Two";
+    public const string ClaimQuest = "Three";
+    public const string OpenRoom = "Four";
     public const string FirstOfficer = "Five";
     public const string StageThree = "Six";
     public const string EquipCard = "Seven";
@@ -13,11 +16,12 @@ public static class TutorialKeys
     public const string Jackpot = "Eleven";
     public const string EventReward = "Twelve";
     public const string CollectionBook = "Thirteen";
+    public const string HeartRoulette = "Fourteen";
     public const string Reset = "Fifteen";
 
     public static readonly IReadOnlyList<string> All =
     [
         FirstSteps, FirstOfficer, StageThree, EquipCard, StageFour, EventIntro, EventStage, Jackpot, EventReward,
-        CollectionBook, Reset,
+        CollectionBook, Reset, RaiseRoom, ClaimQuest, OpenRoom, HeartRoulette,
     ];
 }

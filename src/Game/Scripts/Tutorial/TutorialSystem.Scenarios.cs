@@ -1,7 +1,167 @@
 namespace HardTimber;
 
+using Btn = TutorialEntityClickWait.CustomBtnType;
+
 public sealed partial class TutorialSystem
 {
-    // TODO: list the scenarios.
-    public List<Map> scenarioMap { get; } = [];
+    private const int Entrance = 31101;
+    private const int FirstWorkRoom = 32301;
+    private const int BusRoom = 33101;
+    private const TutorialEntityGotoRoom.roomOrder Yard = TutorialEntityGotoRoom.roomOrder.last;
+    private const TutorialEntityFocus.CustomFocusType EntranceUpgrade = TutorialEntityFocus.CustomFocusType.EntranceUpgradeUIBtn;
+
+    public List<Map> scenarioMap { get; } =
+    [
+        new(TutorialKeys.FirstSteps, FirstSteps),
+        new(TutorialKeys.RaiseRoom, RaiseRoom),
+        new(TutorialKeys.ClaimQuest, ClaimQuest),
+        new(TutorialKeys.OpenRoom, OpenRoom),
+        new(TutorialKeys.FirstOfficer, FirstOfficer),
+        new(TutorialKeys.EquipCard, CardDetail),
+        new(TutorialKeys.StageFour, CardExchange),
+        new(TutorialKeys.CollectionBook, CollectionBook),
+        new(TutorialKeys.HeartRoulette, HeartRoulette),
+    ];
+
+    // The door lets a prisoner in; he carries his log to the bus, which sells it.
+    private static Node FirstSteps() => new TutorialScenario(TutorialKeys.FirstSteps)
+        .Say("str_tuto_1_hello", "str_tuto_1_door")
+        .Press(new() { btnType = Btn.Slot, roomIdx = Entrance, tutoStep = 1 })
+        .Step(new TutorialEntityGameSpeed { waitPrisoner = true })
+        .Step(new TutorialEntityFollowCamera())
+        .Say("str_tuto_1_follow")
+        .Step(new TutorialEntityWaitObject { timeScale = 2 })
+        .Step(new TutorialEntityZoomOut { roomIdx = BusRoom })
+        .Step(new TutorialEntityWaitCharactorSlot { roomIdx = BusRoom, timeScale = 2 })
+        .Say("str_tuto_1_bus")
+        .Press(new() { btnType = Btn.Slot, roomIdx = BusRoom, tutoStep = 2 })
+        .Step(new TutorialEntityWaitCharactorSlot { roomIdx = BusRoom, processEnd = true, timeScale = 3 })
+        .Say("str_tuto_1_money")
+        .Step(new TutorialEntityNextTutorial { tutorialKey = TutorialKeys.RaiseRoom })
+        .Build();
+
+    // The first quest asks for the entrance at level 2, and the bus has just paid for it.
+    private static Node RaiseRoom()
+    {
+        var scenario = new TutorialScenario(TutorialKeys.RaiseRoom);
+        var upgrade = scenario.Highlight.Node;
+        return scenario
+            .Step(new TutorialEntityGotoRoom { roomIdx = Entrance })
+            .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+            .Say("str_tuto_2_raise")
+            .Step(new TutorialEntityFocus { customFocusType = EntranceUpgrade, mask = upgrade, paddingSize = new(24, 24) })
+            .Step(new TutorialEntityClickAny { ClickAble = upgrade, activeList = [scenario.Shade, upgrade, scenario.SpotHand, scenario.Passage] })
+            .Say("str_tuto_2_done")
+            .Step(new TutorialEntityNextTutorial { tutorialKey = TutorialKeys.ClaimQuest })
+            .Build();
+    }
+
+    private static Node ClaimQuest() => new TutorialScenario(TutorialKeys.ClaimQuest)
+        .Say("str_tuto_3_quest")
+        .Press(new() { id = TutorialIdent.QuestFirstSlot, tutoStep = 1 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupQuest })
+        .Press(new() { id = TutorialIdent.RewardReceiveBtn, tutoStep = 2 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupReward })
+        .Press(new() { id = TutorialIdent.RewardGetBtn, tutoStep = 3 })
+        .Say("str_tuto_3_paid")
+        .Step(new TutorialEntityNextTutorial { tutorialKey = TutorialKeys.OpenRoom })
+        .Build();
+
+    private static Node OpenRoom() => new TutorialScenario(TutorialKeys.OpenRoom)
+        .Step(new TutorialEntityGotoRoom { roomIdx = FirstWorkRoom })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Say("str_tuto_4_room")
+        .Press(new() { btnType = Btn.OpenBtn, roomIdx = FirstWorkRoom, tutoStep = 1 })
+        .Say("str_tuto_4_bench", "str_tuto_4_bye")
+        .Build();
+
+    // The box of stage 2's first quest has just given an officer for the entrance.
+    private static Node FirstOfficer() => new TutorialScenario(TutorialKeys.FirstOfficer)
+        .Step(new TutorialEntityGotoRoom { roomIdx = Entrance })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Say("str_tuto_5_officer", "str_tuto_5_stand")
+        .Press(new() { btnType = Btn.Jailer, roomIdx = Entrance, tutoStep = 1 })
+        .Step(new TutorialEntityWaitLoadPopup())
+        .Step(new TutorialEntityWaitTime { waitTime = 0.5f })
+        .Say("str_tuto_5_pick")
+        .Press(new() { btnType = Btn.UIEquipCard, tutoStep = 2 })
+        .Press(new() { btnType = Btn.UIEquipBtn, tutoStep = 3 })
+        .Press(new() { id = TutorialIdent.CardEquipConfirm, tutoStep = 4 })
+        .Step(new TutorialEntityWaitTime { waitTime = 2 })
+        .Say("str_tuto_5_auto")
+        .Build();
+
+    // Over the equip screen of the joinery, with its first officer picked but not yet seated.
+    private static Node CardDetail() => new TutorialScenario(TutorialKeys.EquipCard)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
+        .Show(TutorialIdent.CardEquipAuto, "str_tuto_7_auto")
+        .Say("str_tuto_7_detail")
+        .Press(new() { btnType = Btn.UIEquipedCard, tutoStep = 1 })
+        .Press(new() { btnType = Btn.UIEquipedCardInfo, tutoStep = 2 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupCardUpgrade })
+        .Show(TutorialIdent.CardInfoImg, "str_tuto_7_card")
+        .Say("str_tuto_7_level")
+        .Press(new() { id = TutorialIdent.CardInfoUpgradeBtn, tutoStep = 3 })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.4f })
+        .Step(new TutorialEntityWaitClosePopup())
+        .Press(new() { id = TutorialIdent.CardInfoCloseBtn, tutoStep = 4 })
+        .Say("str_tuto_7_seat")
+        .Press(new() { id = TutorialIdent.CardEquipConfirm, tutoStep = 5 })
+        .Step(new TutorialEntityWaitTime { waitTime = 1.5f })
+        .Say("str_tuto_7_done")
+        .Build();
+
+    // Stage 4 begins with spare officers to trade.
+    private static Node CardExchange() => new TutorialScenario(TutorialKeys.StageFour)
+        .Step(new TutorialEntityGotoRoom { roomOrderType = Yard })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Say("str_tuto_8_trader")
+        .Press(new() { id = TutorialIdent.CardExchangeIngameBtn, tutoStep = 1 })
+        .Step(new TutorialEntityWaitLoadPopup())
+        .Step(new TutorialEntityWaitTime { waitTime = 0.5f })
+        .Press(new() { id = TutorialIdent.CardExchangeCardTabBtn, tutoStep = 2 })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
+        .Show(TutorialIdent.CardExchangeCardArea, "str_tuto_8_spares")
+        .Press(new() { btnType = Btn.UICardExchangeCard, tutoStep = 3 })
+        .Show(TutorialIdent.CardExchangeGaugeArea, "str_tuto_8_gauge")
+        .Say("str_tuto_8_later")
+        .Press(new() { id = TutorialIdent.CardExchangeCloseBtn, tutoStep = 4 })
+        .Build();
+
+    // Stage 2 brings the book; its first piece pays the hearts that the wheel of the next lesson spends.
+    private static Node CollectionBook() => new TutorialScenario(TutorialKeys.CollectionBook)
+        .Step(new TutorialEntityGotoRoom { roomOrderType = Yard })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Say("str_tuto_13_book")
+        .Press(new() { id = TutorialIdent.BookObject, tutoStep = 1 })
+        .Step(new TutorialEntityWaitLoadPopup())
+        .Step(new TutorialEntityWaitTime { waitTime = 1 })
+        .Say("str_tuto_13_piece")
+        .Press(new() { id = TutorialIdent.Book_1World_1Idx, tutoStep = 2 })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.8f })
+        .Press(new() { id = TutorialIdent.CollectionPopupRewardBtn, tutoStep = 3 })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Show(TutorialIdent.BookProgress, "str_tuto_13_progress")
+        .Say("str_tuto_13_timer")
+        .Step(new TutorialEntityCoolTime())
+        .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
+        .Press(new() { id = TutorialIdent.Book_1World_1Idx, tutoStep = 4 })
+        .Step(new TutorialEntityWaitTime { waitTime = 1 })
+        .Say("str_tuto_13_hearts")
+        .Press(new() { id = TutorialIdent.BookCloseBtn, tutoStep = 5 })
+        .Step(new TutorialEntityNextTutorial { tutorialKey = TutorialKeys.HeartRoulette })
+        .Build();
+
+    private static Node HeartRoulette() => new TutorialScenario(TutorialKeys.HeartRoulette)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.4f })
+        .Press(new() { id = TutorialIdent.RouletteObject, tutoStep = 1 })
+        .Step(new TutorialEntityWaitLoadPopup())
+        .Step(new TutorialEntityWaitTime { waitTime = 0.5f })
+        .Show(TutorialIdent.RouletteHeart, "str_tuto_14_hearts")
+        .Say("str_tuto_14_free")
+        .Press(new() { id = TutorialIdent.MainRouletteBtn, tutoStep = 2 })
+        .Step(new TutorialEntityWaitRoulette())
+        .Step(new TutorialEntityWaitTime { waitTime = 1 })
+        .Say("str_tuto_14_done")
+        .Build();
 }

@@ -31,8 +31,12 @@ public sealed partial class TutorialSystem : Component
 
         if (scenarioMap.Find(map => map.id == _key)?.inst().Get<TutorialMap>() is { } scenario)
             Enlist(scenario);
-        else if (!IsActive())
-            Finish();
+        else
+        {
+            Log.Error($"No tutorial scenario is written for \"{_key}\".");
+            if (!IsActive())
+                Finish();
+        }
     }
 
     /// <summary>The running scenario has done its last step.</summary>

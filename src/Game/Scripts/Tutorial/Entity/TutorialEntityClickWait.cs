@@ -1,0 +1,125 @@
+namespace HardTimber;
+
+/// <summary>Points at a target, waits for a tap on it, and then presses it itself: the overlay keeps the tap from it.</summary>
+public sealed class TutorialEntityClickWait : TutorialEntity
+{
+    private static readonly string[] ScenarioWords =
+        ["One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Eleven", "Twelve", "Thirteen", "Fourteen"];
+
+    public enum CustomBtnType
+    {
+        Slot,
+        OpenBtn,
+        Jailer,
+        UIEquipCard,
+        UIEquipBtn,
+        UIEquipedCard,
+        UIEquipedCardInfo,
+        UICardExchangeCard,
+        StakeOutJailer,
+        BookObject,
+    }
+
+    public TutorialIdent id { get; init; }
+    public TutorialIdent id_2 { get; init; }
+    public CustomBtnType btnType { get; init; }
+    public int roomIdx { get; init; }
+    public Node? clickobj { get; init; }
+    public Vector2 paddingClickObj { get; init; }
+    public bool mask { get; init; }
+    public Node? maskTrans { get; init; }
+    public Vector2 paddingPosition { get; init; }
+    public Vector2 paddingSize { get; init; }
+    public int tutoStep { get; init; }
+
+    public Node? target { get; private set; }
+    public Node? ClickAble { get; private set; }
+
+    private static Preferences Preferences => Services.Current.Preferences;
+
+    public override void StartEntity()
+    {
+        base.StartEntity();
+        maskTrans?.SetActive(false);
+        if (id == TutorialIdent.EventEnterBtn && Preferences.GetInt(Config.TheFirstEventEnterTutorialKey) == 1)
+        {
+            Done();
+            return;
+        }
+
+        target = id != TutorialIdent.None ? RegisteredTarget() : TutorialTargetFinder.Button(btnType, roomIdx);
+        if (!TutorialOverlay.IsUsable(target))
+        {
+            TutorialOverlay.Missing(this, id != TutorialIdent.None ? $"target {id}" : $"{btnType} of room {roomIdx}");
+            return;
+        }
+
+        target.SetActive(true);
+        ClickAble = target;
+        Follow();
+        clickobj?.SetActive(true);
+        if (mask)
+            maskTrans?.SetActive(true);
+    }
+
+    public void Click()
+    {
+        maskTrans?.SetActive(false);
+        clickobj?.SetActive(false);
+        Done();
+        Press();
+        if (ScenarioNumber(Node.Parent?.Name ?? "") is int number)
+            GameRoot.Instance.PluginSystem.AnalyticsProp.AllEvent(IngameEventType.None, $"m_funnel_tutorial_{number}_{tutoStep}", []);
+    }
+
+    /// <summary>The number of the longest key word in the name, so that "Fourteen" is not taken for "Four".</summary>
+    public static int? ScenarioNumber(string name)
+    {
+        var found = ScenarioWords.Index().Where(word => name.Contains(word.Item, StringComparison.Ordinal))
+            .OrderByDescending(word => word.Item.Length).Select(word => (int?)(word.Index + 1));
+        return found.FirstOrDefault();
+    }
+
+    // Targets on the floor slide while the view moves, and the hand goes with them.
+    protected override void OnLateUpdate()
+    {
+        if (!Complete && target.IsAlive())
+            Follow();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Complete && ClickAble is not null && IsTapped && TutorialOverlay.IsUnderPointer(ClickAble))
+            Click();
+    }
+
+    private void Follow()
+    {
+        if (clickobj is not null)
+            TutorialOverlay.PlaceOn(clickobj, target!, paddingClickObj);
+        if (mask && maskTrans is not null)
+            TutorialOverlay.Highlight(maskTrans, target!, paddingPosition, paddingSize);
+    }
+
+    private Node? RegisteredTarget()
+    {
+        var register = TutorialOverlay.Register(id);
+        if (register is null && id_2 != TutorialIdent.None)
+            return TutorialOverlay.Register(id_2)?.Target;
+        return id == TutorialIdent.Book_1World_1Idx ? register?.Node.GetInChildren<Button>()?.Node : register?.Target;
+    }
+
+    private void Press()
+    {
+        if ((target!.Get<Button>() ?? target.GetInChildren<Button>()) is { } button)
+        {
+            button.Press();
+            if (id == TutorialIdent.CollectionPopupRewardBtn)
+                GameRoot.Instance.UISystem.CloseUI<PopupCollectionInfo>();
+            if (id == TutorialIdent.EventEnterBtn)
+                Preferences.SetInt(Config.TheFirstEventEnterTutorialKey, 1);
+        }
+        else if (target.GetInChildren<Toggle>() is { } toggle)
+            toggle.Press();
+    }
+}

@@ -1,0 +1,34 @@
+namespace HardTimber.Playtest;
+
+public sealed partial class Driver
+{
+    /// <summary>The step of the running lesson that is waiting.</summary>
+    public TutorialEntity? TutorialStep => All<TutorialEntity>().FirstOrDefault(step => !step.Complete);
+
+    /// <summary>
+    /// Plays the lessons as a newcomer does, tapping only where the warden points, or on her words once they are out,
+    /// until no lesson runs or the condition holds.
+    /// </summary>
+    public void FollowTutorial(Func<bool>? until = null, double withinSeconds = 240)
+    {
+        for (double waited = 0; Root.TutorialSystem.IsActive() && until?.Invoke() != true; waited += FrameSeconds)
+        {
+            if (waited > withinSeconds)
+                throw new PlaytestException($"The lesson did not go on after {withinSeconds} s.\nOn screen:\n{Tree()}");
+            if (PointedSpot() is { } spot)
+                TapAt(spot);
+            else
+                Frame();
+        }
+    }
+
+    /// <summary>Where the lesson asks for a tap: the middle of what it points at, its speech box once the line is out, or the close button of the popup it waits on.</summary>
+    public Vector2? PointedSpot() => TutorialStep switch
+    {
+        TutorialEntityClickWait { ClickAble: { } target } => Screen.FromWorld(target.WorldRect.Center),
+        TutorialEntityClickAny { ClickAble: { IsActive: true } area } => Screen.FromWorld(area.WorldRect.Center),
+        TutorialEntityConversation { isNext: true } => Screen.FromWorld(Find("Speech").WorldRect.Center),
+        TutorialEntityWaitClosePopup { LastPopup: { } popup } => SpotOn(popup.closeBtn?.Node ?? popup.Node),
+        _ => null,
+    };
+}

@@ -1,0 +1,60 @@
+namespace HardTimber.Playtest;
+
+/// <summary>The lessons, each caught where the warden points at what to tap.</summary>
+public sealed class TutorialShots : IShots
+{
+    private const int Joiner = 41302;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        FirstLesson("OneWords", game => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_1_follow", isNext: true }),
+        FirstLesson("One", game => game.TutorialStep is TutorialEntityClickWait { roomIdx: 33101 }),
+        FirstLesson("Two", game => game.TutorialStep is TutorialEntityClickAny),
+        FirstLesson("Three", game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.RewardReceiveBtn }),
+        FirstLesson("Four", game => game.TutorialStep is TutorialEntityClickWait { btnType: TutorialEntityClickWait.CustomBtnType.OpenBtn }),
+        Lesson("Five", new(2) { Cards = [(41102, 1, 2)] },
+            game => game.TutorialStep is TutorialEntityClickWait { btnType: TutorialEntityClickWait.CustomBtnType.UIEquipBtn }),
+        Lesson("Seven", new(3) { OpenRooms = 3, Cards = [(Joiner, 1, 5)], Hotdogs = 500 },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.CardInfoUpgradeBtn }, SeatJoiner),
+        Lesson("Eight", new(4) { OpenRooms = 3, Cards = [(41301, 1, 5)] },
+            game => game.TutorialStep is TutorialEntityClickWait { btnType: TutorialEntityClickWait.CustomBtnType.UICardExchangeCard }),
+        Lesson("Thirteen", new(2) { OpenRooms = 2 },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.Book_1World_1Idx }),
+        Lesson("Fourteen", new(2) { OpenRooms = 2, Unseen = [TutorialKeys.HeartRoulette], Also = player => player.RouletteCoin.Value = 10 },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.MainRouletteBtn }),
+    ];
+
+    /// <summary>A new game, played through its story and its lessons up to the moment that the condition picks.</summary>
+    private static Shot FirstLesson(string name, Func<Driver, bool> moment) => new($"Tutorial{name}", game =>
+    {
+        game.Launch();
+        game.ReadStory();
+        Catch(game, moment);
+    });
+
+    /// <summary>A save that has not seen the lesson, which begins as the game would begin it.</summary>
+    private static Shot Lesson(string key, PreparedSave save, Func<Driver, bool> moment, Action<Driver>? begin = null) =>
+        new($"Tutorial{key}", game =>
+        {
+            game.Play(save with { Unseen = [key, .. save.Unseen] });
+            (begin ?? (_ => game.Root.TutorialSystem.StartTutorial(key)))(game);
+            Catch(game, moment);
+        });
+
+    // Picking the joinery's first officer is what begins its lesson.
+    private static void SeatJoiner(Driver game)
+    {
+        game.Tap(game.Floor.GetPrisonRoomByIdx(32304)!.getJailer(0)!.btnJailer.Node);
+        var tile = game.WaitFor<PopupEquipCard>().Node.Descendants().First(node => node.Name == "OwnedRow")
+            .AllInChildren<ItemEquipCard>().First(card => card.Node.IsActive);
+        game.Tap(tile.cardItem.Node);
+        game.Tap(tile.EquipBtn.Node);
+    }
+
+    private static void Catch(Driver game, Func<Driver, bool> moment)
+    {
+        game.FollowTutorial(() => moment(game));
+        // The view and the spotlight come to rest.
+        game.Wait(seconds: 1.2);
+    }
+}
