@@ -103,6 +103,219 @@ public sealed class EventGameJourneys : SystemTest
         Assert.Equal((hotdogs + 5 * won, 1), (Player.Hotdog.Value, Tickets));
     }
 
+    [Theory]
+    [InlineData(Lake)]
+    [InlineData(Forest)]
+    public void A_season_ending_on_its_stage_and_one_ending_while_closed_are_both_settled_at_home_and_the_next_starts_clean(int day)
+    {
+        PlayOn(day, new() { OpenRooms = 2, Hotdogs = 250, Items = [(Config.JACKPOT_TICKET, 2)], Also = player => player.EvtRouletteCoin.Value = 500 });
+        int rate = Tables.Setting("event_hotdog_exchange_rate");
+        var first = OpenSeason;
+        SkipTo(At(first.end));
+        Game.Tap("PopupMessage/OK");
+        WaitToSettle();
+        Assert.True(Game.Sees(Tables.Text(first.name)));
+        Assert.True(Game.Sees($"x{250 * rate / 100}"));
+
+        // Nothing but its own buttons closes it, and each of them settles.
+        Game.Back();
+        Game.UI.ClosePopupAll();
+        Game.Wait(seconds: 0.5);
+        Assert.True(Game.Shows<PopupEventEnd>());
+        var hotdogs = Player.Hotdog.Value;
+        Game.Tap("PopupEventEnd/Exchange");
+        Game.WaitUntilGone<PopupEventEnd>();
+        Game.Wait(seconds: 2);
+        Assert.Equal(hotdogs + 250 * rate / 100, Player.Hotdog.Value);
+        Assert.Equal(UserDataSystem.NoEvent, Player.EventIdx.Value);
+
+        var second = Tables.GetTable<EventInfo>().GetData(first.idx + 1);
+        RestartAt(At(second.start).AddMinutes(1));
+        Game.EnterEvent();
+        Assert.Equal((second.idx, 0, 0, 0), (Player.EventIdx.Value, (int)Player.Hotdog.Value, (int)Player.EvtRouletteCoin.Value, Tickets));
+        Player.SetReward((int)Config.RewardType.Currency, EventHotdogs, 3);
+        Assert.Equal(3, Player.GetEventHotdogCnt());
+
+        RestartAt(At(second.end).AddMinutes(1), closesPopups: false);
+        WaitToSettle();
+        Assert.False(GameRoot.isEventMode);
+        Assert.True(Game.Sees("x0"));
+        hotdogs = Player.Hotdog.Value;
+        Game.Tap("PopupEventEnd/Close");
+        Game.WaitUntilGone<PopupEventEnd>();
+        Assert.Equal((hotdogs, UserDataSystem.NoEvent, 0), (Player.Hotdog.Value, Player.EventIdx.Value, Player.GetEventHotdogCnt()));
+    }
+
+    [Theory]
+    [InlineData(Lake)]
+    [InlineData(Forest)]
+    public void Each_pass_is_taken_in_a_season_of_its_own_and_the_premium_gifts_are_paid_once(int day)
+    {
+        PlayOn(day, new() { OpenRooms = 2 });
+        Player.SetEventMainQuest(2, 0);
+        var first = OpenSeason;
+        int points = Player.IAPPoint;
+        OpenPasses();
+        Assert.True(Game.Sees(Tables.Text("str_pass_desc_2", 24)));
+        TakePass("TakePass");
+        Assert.Equal((true, false, 0, points + 1), (Game.Root.ShopSystem.EventPass, Game.Root.ShopSystem.EventPassPremium, Tickets, Player.IAPPoint));
+        Assert.False(Game.CanTap("Pass"));
+
+        RestartAt(At(first.end).AddMinutes(1), closesPopups: false);
+        Game.WaitUntil(() =>
+        {
+            Game.UI.CloseUI<PopupOfflineReward>();
+            Game.UI.CloseUI<PopupEventReward>();
+            return Game.Shows<PopupEventEnd>();
+        });
+        Game.Wait(seconds: 0.5);
+        Game.Tap("PopupEventEnd/Exchange");
+        Game.WaitUntilGone<PopupEventEnd>();
+        Assert.False(Game.Root.ShopSystem.EventPass);
+
+        var second = Tables.GetTable<EventInfo>().GetData(first.idx + 1);
+        RestartAt(At(second.start).AddMinutes(1));
+        Game.EnterEvent();
+        points = Player.IAPPoint;
+        OpenPasses();
+        TakePass("TakePremiumPass");
+        Game.Wait(seconds: 3);
+        var gifts = PopupEventPremiumPassInfo.PremiumGifts();
+        Assert.Equal(Gifted(gifts), gifts.Select(gift => gift.Count));
+        Assert.Equal((false, true, points + 2), (Game.Root.ShopSystem.EventPass, Game.Root.ShopSystem.EventPassPremium, Player.IAPPoint));
+
+        Game.Restart();
+        Game.EnterEvent();
+        Assert.Equal(Gifted(gifts), gifts.Select(gift => gift.Count));
+        Assert.False(Game.CanTap("Pass"));
+    }
+
+    private IEnumerable<int> Gifted(List<(int Type, int Idx, int Count)> gifts) => gifts.Select(gift =>
+        gift.Type == (int)Config.RewardType.Card ? Player.GetManagerData(gift.Idx)!.ManagerCount + 1 : Player.GetItemData(gift.Idx)!.Count);
+
+    private void OpenPasses()
+    {
+        Game.Tap("Pass");
+        Game.WaitFor<PopupEventPremiumPassInfo>();
+        Game.Wait(seconds: 0.3);
+    }
+
+    private void TakePass(string button)
+    {
+        Game.Tap($"PopupEventPremiumPassInfo/{button}");
+        Game.WaitUntilGone<PopupEventPremiumPassInfo>();
+    }
+
+    private EventInfoData OpenSeason => Tables.GetTable<EventInfo>().GetData(Game.Root.EventManager.OpendEvent);
+
+    private void WaitToSettle()
+    {
+        Game.WaitUntil(() =>
+        {
+            // The time away may be paid first.
+            Game.UI.CloseUI<PopupOfflineReward>();
+            return Game.Shows<PopupEventEnd>();
+        }, withinSeconds: 10);
+        Game.Wait(seconds: 0.5);
+    }
+
+    [Fact]
+    public void The_spin_button_follows_the_price_and_a_wheel_not_yet_there_takes_no_spin()
+    {
+        PlayOn(Lake, new() { OpenRooms = 2, Also = player => player.EvtRouletteCoin.Value = 26 });
+        Game.UI.OpenUI<PopupEventRoulette>();
+        var early = Game.WaitFor<PopupEventRoulette>();
+        Assert.False(Game.Shows<RouletteWheelCompoent>());
+        early.OnClickRouletteRun();
+        Assert.Equal((26, 0), ((int)Player.EvtRouletteCoin.Value, Player.EvtRouletteData.RouletteCnt));
+        early.Hide();
+        Game.WaitUntilGone<PopupEventRoulette>();
+
+        var wheel = Game.Open<PopupEventRoulette>();
+        Assert.Equal(10, (int)wheel.NeedPrice);
+        Game.Tap("PopupEventRoulette/Spin");
+        Game.Tap("PopupEventRoulette/Skip");
+        Game.Tap("Reward/Continue");
+        Game.WaitUntilGone<PopupReward>();
+        Assert.Equal((16, 17), ((int)Player.EvtRouletteCoin.Value, (int)wheel.NeedPrice));
+        Assert.False(Game.CanTap("PopupEventRoulette/Spin"));
+    }
+
+    [Fact]
+    public void A_spin_cut_short_by_a_quit_pays_its_price_and_its_prize_as_a_finished_one_does()
+    {
+        Assert.Equal(Spin(quitsMidSpin: false), Spin(quitsMidSpin: true));
+
+        static string Spin(bool quitsMidSpin)
+        {
+            using var run = new EventGameJourneys();
+            var game = run.Game;
+            run.PlayOn(Lake, new() { OpenRooms = 2, Also = player => player.EvtRouletteCoin.Value = 40 });
+            game.Open<PopupEventRoulette>();
+            game.Tap("PopupEventRoulette/Spin");
+            if (quitsMidSpin)
+            {
+                game.Wait(seconds: 2);
+            }
+            else
+            {
+                game.Tap("PopupEventRoulette/Skip");
+                game.Tap("Reward/Continue");
+                game.WaitUntilGone<PopupReward>();
+            }
+
+            game.Restart();
+            var player = run.Player;
+            Assert.Equal(30, (int)player.EvtRouletteCoin.Value);
+            string Of<T>(IEnumerable<T> records, Func<T, string> line) => string.Join(' ', records.Select(line));
+            return $"{player.GetEventHotdogCnt()} {player.Cash.Value} {player.EvtRouletteCoin.Value} "
+                + Of(player.EvtItemData, item => $"{item.ItemID}:{item.Count}")
+                + Of(player.EvtManagerData, card => $" {card.ManagerIdx}:{card.ManagerCount}");
+        }
+    }
+
+    [Fact]
+    public void Without_tickets_the_days_retries_for_gems_run_out_and_then_count_down_to_the_reset()
+    {
+        PlayOn(Forest, new() { OpenRooms = 2 });
+        Player.Cash.Value = 100;
+        Game.Root.ShopSystem.VIP = true;
+        Game.Open<PopupEventJackpot>(jackpot => jackpot.Set(EventHotdogs));
+        LoadTheWheel(Level.jackpot_random_group, Gems);
+        Game.Tap("PopupEventJackpot/Vip");
+        SkipTheSpin();
+
+        int retries = Tables.Setting("jackpot_retry_chance");
+        for (int retry = 0; retry < retries; retry++)
+        {
+            Assert.True(Game.Sees($"{Tables.Text("str_remaining_chance")} {retries - retry}"));
+            Game.Tap("PopupEventJackpot/RetryGems");
+            SkipTheSpin();
+        }
+
+        Assert.Equal(100 - retries * Tables.Setting("jackpot_retry_gem_cost"), Player.Cash.Value);
+        Assert.False(Game.CanTap("PopupEventJackpot/RetryGems"));
+        Game.Wait(seconds: 1.1);
+        Assert.Contains(Game.Texts, text => text.StartsWith(Tables.Text("str_reset_in") + " ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(3, 3, true)]
+    [InlineData(6, 3, true)]
+    [InlineData(4, 3, false)]
+    [InlineData(5, 0, false)]
+    [InlineData(1, -1, true)]
+    [InlineData(0, -1, false)]
+    public void Every_nth_counted_spin_leads_to_the_jackpot(int countedSpins, int everyNth, bool isJackpot) =>
+        Assert.Equal(isJackpot, PopupEventRoulette.IsJackpotSpin(countedSpins, everyNth));
+
+    [Theory]
+    [InlineData(250, 40, 100)]
+    [InlineData(3, 30, 0)]
+    [InlineData(460, 20, 92)]
+    public void Event_hotdogs_are_exchanged_at_the_rate_cut_towards_zero(int eventHotdogs, int rate, int hotdogs) =>
+        Assert.Equal(hotdogs, PopupEventEnd.Exchanged(eventHotdogs, rate));
+
     private void SkipTheSpin()
     {
         Game.Tap("PopupEventJackpot/Skip");
