@@ -299,6 +299,18 @@ public sealed class EventGameJourneys : SystemTest
         Assert.Contains(Game.Texts, text => text.StartsWith(Tables.Text("str_reset_in") + " ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_jackpot_starts_its_tutorial_once_it_has_popped_in_and_stays_open_for_it()
+    {
+        Game.Play(new(Stage: 6) { Unseen = [TutorialKeys.Jackpot], Event = new() { OpenRooms = 2 } });
+        Game.UI.OpenUI<PopupEventJackpot>(jackpot => jackpot.Set(EventHotdogs));
+        Game.WaitFor<PopupEventJackpot>();
+        Assert.DoesNotContain(TutorialKeys.Jackpot, Player.Tutorial);
+        Game.Wait(seconds: 0.5);
+        Assert.Contains(TutorialKeys.Jackpot, Player.Tutorial);
+        Assert.True(Game.Shows<PopupEventJackpot>());
+    }
+
     [Theory]
     [InlineData(3, 3, true)]
     [InlineData(6, 3, true)]

@@ -13,19 +13,18 @@ public sealed class EventGameShots : IShots
         Shot.Of<PopupEventRoulette>(game => Roulette(game, theme.Day), theme.Name),
         Shot.Of<PopupEventRoulette>(game =>
         {
-            Roulette(game, theme.Day).Tap("PopupEventRoulette/Spin");
+            Roulette(game, theme.Day, level: 3).Tap("PopupEventRoulette/Spin");
             game.Wait(seconds: 2);
         }, theme.Name + "Spinning"),
         Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day), theme.Name),
-        Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day, spinTo: Miss(game)).Wait(seconds: 0.6), theme.Name + "Miss"),
+        Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day, spinTo: Miss).Wait(seconds: 0.6), theme.Name + "Miss"),
         Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day, spinTo: Prize).Wait(seconds: 1), theme.Name + "Hit"),
         Shot.Of<PopupEventPremiumPassInfo>(game => InSeason(game, theme.Day).Open<PopupEventPremiumPassInfo>(), theme.Name),
         Shot.Of<PopupEventEnd>(game => SeasonOver(game, theme.Day), theme.Name),
     });
 
     private const int Prize = 19201;
-
-    private static int Miss(Driver game) => 10301;
+    private const int Miss = 10301;
 
     private static Driver InSeason(Driver game, int day, PreparedStage? stage = null)
     {
@@ -34,9 +33,13 @@ public sealed class EventGameShots : IShots
         return game;
     }
 
-    private static Driver Roulette(Driver game, int day)
+    private static Driver Roulette(Driver game, int day, int level = 1)
     {
-        InSeason(game, day, new() { OpenRooms = 2, Also = player => player.EvtRouletteCoin.Value = 64 });
+        InSeason(game, day, new()
+        {
+            OpenRooms = 2,
+            Also = player => (player.EvtRouletteCoin.Value, player.EvtRouletteData.LevelProperty.Value) = (1900, level),
+        });
         game.Open<PopupEventRoulette>();
         game.Wait(seconds: 0.3);
         return game;

@@ -30,7 +30,7 @@ public sealed partial class PopupEventEnd
         beforeHotdog = ItemGoodsReward.Create(ExchangeTile, withName: true).Named("EventHotdogs");
         afterHotdog = ItemGoodsReward.Create(ExchangeTile, withName: true).Named("Hotdogs");
         exchangeText = Kit.Body(null, Kit.ContentWidth - 40, 21).Aligned(Anchor.Center);
-        btnGet = Kit.Button(Tone.Confirm, "str_exchange_title", 320, 92).Named("Exchange");
+        btnGet = Kit.Button(Tone.Confirm, "str_event_end_btn", 320, 92).Named("Exchange");
 
         var dialog = this.AsDialog(null,
             Kit.Group(Kit.ContentWidth, 280).With(

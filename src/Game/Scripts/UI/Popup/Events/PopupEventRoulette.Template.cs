@@ -3,7 +3,8 @@ namespace HardTimber;
 // The season's scene fills the screen; the wheel stands in it with its price below.
 public sealed partial class PopupEventRoulette
 {
-    private const float WheelY = 70;
+    private const float WheelY = 95;
+    private const float WheelScale = 0.9f;
 
     private KitButton runBtn = null!;
     private Image coinImage = null!;
@@ -37,14 +38,15 @@ public sealed partial class PopupEventRoulette
 
         var panel = Kit.Group(Screen.Width, Screen.Height).With(
             backTrans,
-            Kit.Picture("Wheel_Stand").At(0, WheelY - 262),
-            wheelTrans.At(0, WheelY),
+            Kit.Picture("Wheel_Stand").At(0, WheelY - 262 * WheelScale),
+            wheelTrans.At(0, WheelY).Scaled(WheelScale),
             frontTrans,
             Kit.Ribbon(Kit.Text("str_room_roulette", 40), 480).At(0, 470),
-            goodsTrans.At(0, 380),
-            Kit.Row(8, coinImage2, descText).Padded(18, 6).Backed(Palette.Ink.WithAlpha(0.55f), 24).At(0, -300),
-            Kit.Group(320, 112).At(0, -405).With(runBtn, skipBtn),
-            banner.At(0, -548),
+            goodsTrans.At(0, 385),
+            Kit.Row(8, coinImage2, descText).Padded(18, 6).Backed(Palette.Ink.WithAlpha(0.55f), 24).At(0, -238),
+            Kit.Group(320, 112).At(0, -338).With(runBtn, skipBtn),
+            // Above the banner ad, which takes the bottom of the screen.
+            banner.At(0, -478),
             closeBtn);
         this.AsPopup(panel, veil: 1);
     }
