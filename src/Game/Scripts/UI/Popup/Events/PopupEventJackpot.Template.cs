@@ -55,6 +55,7 @@ public sealed partial class PopupEventJackpot
             backTrans,
             Kit.Group(Screen.Width, Screen.Height).Clipped().With(tileTrans),
             Kit.Picture("Wheel_Stand").At(0, WheelY - 262 * WheelScale),
+            Marquee().At(0, WheelY),
             wheelTrans.At(0, WheelY).Scaled(WheelScale),
             frontTrans,
             Kit.Ribbon(Kit.Text("str_jackpot_title", 42), 460).At(0, 485),
@@ -81,6 +82,14 @@ public sealed partial class PopupEventJackpot
             PoseResult(t);
             resultPanel.Rotation = 4 * float.SinPi(4 * t) * (1 - t);
         }).At(0, () => SoundPlayer.Instance?.PlaySound("deny"));
+    }
+
+    // The jackpot's wheel is set in a ring of bulbs that take turns to light.
+    private static Image Marquee()
+    {
+        const float degreesBetweenBulbs = 18;
+        var ring = Kit.Picture("Jackpot_Marquee").Scaled(WheelScale);
+        return ring.Looping(0.6f, t => ring.Node.Rotation = t < 0.5f ? 0 : degreesBetweenBulbs);
     }
 
     private static Node Tile(string key, IHasNode tile) =>
