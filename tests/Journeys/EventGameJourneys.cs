@@ -3,7 +3,7 @@ using HardTimber.Playtest;
 namespace HardTimber.Tests;
 
 /// <summary>The season's wheels, its passes and its end, played by pointer at the lake and in the forest.</summary>
-public sealed class EventGameJourneys : SystemTest
+public sealed class EventGameJourneys : SystemTest, IEventSink
 {
     private const int Lake = 4;
     private const int Forest = 20;
@@ -12,6 +12,10 @@ public sealed class EventGameJourneys : SystemTest
     private const int Gems = Config.CASH_ITEM_IDX;
 
     private static readonly BigInteger Fortune = BigInteger.Pow(10, 60);
+
+    private readonly List<string> metrics = [];
+
+    public EventGameJourneys() => Game.PrepareServices = services => services.Metrics = this;
 
     private RouletteUpgradeData Level => Tables.GetTable<RouletteUpgrade>().GetData(Player.EvtRouletteData.Level);
 
@@ -95,6 +99,10 @@ public sealed class EventGameJourneys : SystemTest
         Assert.False(Game.CanTap("PopupEventJackpot/RetryTicket"));
         jackpot.OnClickRetry();
         Assert.Equal((1, false), (Tickets, Game.CanTap("PopupEventJackpot/Skip")));
+
+        string spun = $"season={Player.EventIdx.Value:D3} order=00 result";
+        Assert.Equal([$"{spun}=0 ref=0 idx={EventHotdogs}", $"{spun}=1 ref=1 idx={EventHotdogs}"],
+            metrics.Where(line => line.StartsWith("m_roulette_jackpot ", StringComparison.Ordinal)).Select(line => line[19..]));
 
         Game.Tap("PopupEventJackpot/Claim");
         Game.WaitUntilGone<PopupEventJackpot>();
@@ -327,6 +335,9 @@ public sealed class EventGameJourneys : SystemTest
     [InlineData(460, 20, 92)]
     public void Event_hotdogs_are_exchanged_at_the_rate_cut_towards_zero(int eventHotdogs, int rate, int hotdogs) =>
         Assert.Equal(hotdogs, PopupEventEnd.Exchanged(eventHotdogs, rate));
+
+    void IEventSink.Record(string eventName, params EventParameter[] parameters) =>
+        metrics.Add($"{eventName} {string.Join(' ', parameters.Select(each => $"{each.Name}={each.Text ?? $"{each.Number}"}"))}");
 
     private void SkipTheSpin()
     {
