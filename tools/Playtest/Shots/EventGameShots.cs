@@ -19,6 +19,7 @@ public sealed class EventGameShots : IShots
         Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day), theme.Name),
         Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day, spinTo: Miss).Wait(seconds: 0.6), theme.Name + "Miss"),
         Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day, spinTo: Prize).Wait(seconds: 1), theme.Name + "Hit"),
+        Shot.Of<PopupEventJackpot>(game => Jackpot(game, theme.Day, spinTo: Miss, tickets: 0).Wait(seconds: 0.6), theme.Name + "Gems"),
         Shot.Of<PopupEventPremiumPassInfo>(game => InSeason(game, theme.Day).Open<PopupEventPremiumPassInfo>(), theme.Name),
         Shot.Of<PopupEventEnd>(game => SeasonOver(game, theme.Day), theme.Name),
     });
@@ -45,9 +46,9 @@ public sealed class EventGameShots : IShots
         return game;
     }
 
-    private static Driver Jackpot(Driver game, int day, int? spinTo = null)
+    private static Driver Jackpot(Driver game, int day, int? spinTo = null, int tickets = 2)
     {
-        InSeason(game, day, new() { OpenRooms = 2, Items = [(Config.JACKPOT_TICKET, 2)] });
+        InSeason(game, day, new() { OpenRooms = 2, Items = tickets > 0 ? [(Config.JACKPOT_TICKET, tickets)] : [] });
         var jackpot = game.Open<PopupEventJackpot>(popup => popup.Set(Prize));
         if (spinTo is { } landed)
         {

@@ -59,13 +59,14 @@ public sealed partial class PopupEventJackpot
             wheelTrans.At(0, WheelY).Scaled(WheelScale),
             frontTrans,
             Kit.Ribbon(Kit.Text("str_jackpot_title", 42), 460).At(0, 485),
-            Croupier().At(0, 345),
             Kit.Row(0, DescText).Padded(18, 6).Backed(Palette.Ink.WithAlpha(0.55f), 24).At(0, 222),
             Tile("str_jackpot_target", rouletteReward).At(-262, -470),
             Tile("str_jackpot_landed", Kit.Group(TileSide, TileSide).With(Unknown(), currentReward)).At(262, -470),
             Kit.Group(300, 112).At(0, -470).With(spinButtons, skipBtn),
             closeBtn,
-            ResultObj = Result().Hidden());
+            ResultObj = Result().Hidden(),
+            // Over the result, where the croupier reacts to it.
+            Croupier().At(0, 345));
 
         var root = Node;
         var animator = this.AsPopup(panel);
@@ -134,7 +135,7 @@ public sealed partial class PopupEventJackpot
             Kit.Ribbon(JackPotResultText, 560),
             Kit.Group(300, 260).With(Kit.Rays(460), rewardReward, confetti.At(0, 40)),
             Kit.Row(20, RetryTicketBtn, RetryCashBtn, ClaimBtn),
-            Kit.Group(0, 20)).Node;
+            Kit.Group(0, 20)).At(0, -85).Node;
         return Kit.Group(Screen.Width, Screen.Height).Named("Result").With(Kit.Dim(0.6f), resultPanel);
     }
 
