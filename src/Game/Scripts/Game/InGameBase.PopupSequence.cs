@@ -98,13 +98,6 @@ public sealed partial class InGameBase
 
     private static int PaidSeconds(double away) => away >= MaxRewardTime ? MaxRewardTime : SecondsBeyondMinimum(away);
 
-    private static bool HasUnclaimedEventRewards()
-    {
-        int reached = Player.EventMainQuestLv.Value;
-        bool hasPass = Root.ShopSystem.EventPass || Root.ShopSystem.EventPassPremium;
-        return reached > Player.ReceiveEventMainQuestLv || (hasPass && reached > Player.ReceiveEventPassLv);
-    }
-
     private static bool IsWorthShowing(PackageData offer)
     {
         var row = Tables.GetTable<ShopPackage>().GetData(offer.PackageIdx);
@@ -129,7 +122,7 @@ public sealed partial class InGameBase
     private void QueueNormalStagePopups()
     {
         int season = Player.EventIdx.Value;
-        if (season > 0 && HasUnclaimedEventRewards())
+        if (EventLadder.IsCollectionDue())
             AddUISequence<PopupEventReward>();
         if (season > 0 && season != Root.EventManager.current_opend_event_idx)
             AddUISequence<PopupEventEnd>();
@@ -147,9 +140,12 @@ public sealed partial class InGameBase
             AddUISequence<PopupCrossPromotion>();
     }
 
+    /// <summary>The first package of the running stage kind that is on offer, not sold out and not a daily one.</summary>
+    public static PackageData? FirstOfferWorthShowing() => Player.CurShopData.packageDatas.Find(IsWorthShowing);
+
     private void QueuePackageOffer()
     {
-        if (Player.CurShopData.packageDatas.Find(IsWorthShowing) is { } offer)
+        if (FirstOfferWorthShowing() is { } offer)
             AddUISequence<PopupPackage>(popup => popup.Set(offer.PackageIdx));
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class UISystem
 
     public int GetOpenPopupCount() => openPopupList.Count;
 
+    /// <summary>Whether the popup is on the open list. <see cref="ClosePopupAll"/> takes it off before hiding it.</summary>
+    public bool IsOpenPopup(UIBase popup) => openPopupList.Contains(popup);
+
     /// <summary>The back key. A topmost popup that refuses it also shields those beneath.</summary>
     public void ClosePopupBackBtn()
     {

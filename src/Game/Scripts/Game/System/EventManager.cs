@@ -84,6 +84,11 @@ public sealed class EventManager
                 Tables.Text("str_popup_desc_event_end"),
                 InGameBase.Instance.ReturnToNormalGame);
         }
+        else if (EventLadder.IsCollectionDue())
+        {
+            // The end clears the season's records, so what they still owe is paid first.
+            Root.UISystem.OpenUI<PopupEventReward>(OnClose: () => Root.UISystem.OpenUI<PopupEventEnd>());
+        }
         else if (Root.UserData.EventIdx.Value > 0)
         {
             Root.UISystem.OpenUI<PopupEventEnd>();

@@ -1,9 +1,31 @@
 namespace HardTimber;
 
-/// <summary>Presents a sibling game.</summary>
+/// <summary>Presents one sibling game at start-up, with a box to stop it coming back.</summary>
 [UIPath("UI/Popup/PopupCrossPromotion")]
 public sealed partial class PopupCrossPromotion : UIBase
 {
-    // TODO: the screen.
-    protected override void Build() => this.AsDialog(null);
+    public override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        CheckObj.SetActive(false);
+    }
+
+    public void OnClickNoMoreSee()
+    {
+        CheckObj.SetActive(!CheckObj.Node.ActiveSelf);
+        var preferences = Services.Current.Preferences;
+
+        // The key keeps its old name, which stored preferences use.
+        preferences.SetInt(Config.NoMoreDravelPromotionKey, CheckObj.Node.ActiveSelf ? 1 : 0);
+        preferences.Flush();
+    }
+
+    public void OnClickCrossPromotion() => SiblingGame.Featured.Open();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        NoMoreBtn.Clicked += OnClickNoMoreSee;
+        CrossBtn.Clicked += OnClickCrossPromotion;
+    }
 }

@@ -1,8 +1,8 @@
 namespace HardTimber;
 
-/// <summary>The offer of VIP.</summary>
+/// <summary>The offer of VIP on its own. Its item draws and takes the offer, and closes the popup once VIP is on.</summary>
 [UIPath("UI/Popup/PopupVip")]
 public sealed partial class PopupVip : UIBase
 {
-    protected override void Build() => this.AsDialog(null); // TODO: the screen.
+    private ShopComponentVip vip = null!;
 }

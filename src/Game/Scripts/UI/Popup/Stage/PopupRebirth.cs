@@ -1,9 +1,19 @@
 namespace HardTimber;
 
-/// <summary>The offer to start again with a bonus.</summary>
+/// <summary>After the last stage: the offer to start again from the first, with officers who work better each time.</summary>
 [UIPath("UI/Popup/PopupRebirth")]
 public sealed partial class PopupRebirth : UIBase
 {
-    // TODO: the screen.
-    protected override void Build() => this.AsDialog(null);
+    private KitButton yesBtn = null!;
+    private KitButton noBtn = null!;
+
+    /// <summary>The reload that follows takes the screens away, so this one stays until then.</summary>
+    public void OnClickRebirth() => GameRoot.Instance.UserData.StartRebirth();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        yesBtn.Clicked += OnClickRebirth;
+        noBtn.Clicked += Hide;
+    }
 }

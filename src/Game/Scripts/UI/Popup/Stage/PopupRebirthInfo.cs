@@ -4,11 +4,29 @@ namespace HardTimber;
 [UIPath("UI/Popup/PopupRebirthInfo")]
 public sealed partial class PopupRebirthInfo : UIBase
 {
+    private const int LastListedType = 3;
+
+    private RebirthInfo[] rebirthInfos = [];
+
     public void SetData(int managerType)
     {
-        // TODO: list the bonuses.
+        if (managerType > LastListedType)
+        {
+            Hide();
+            return;
+        }
+
+        var table = Tables.GetTable<CardRebirth_Ability>();
+        foreach (var (i, info) in rebirthInfos.Index())
+        {
+            int count = i + 1;
+            var row = table.GetData(managerType, count);
+            info.rebirthCnt.Text = $"{count}";
+            info.rebirthBuffIcon.Sprite = CardLook.BuffIcon((Config.E_BUFFTYPE)row.buff_type);
+            info.rebirthBuffValue.Text = CardLook.Multiplier(row.buff_value);
+        }
     }
 
-    // TODO: the screen.
-    protected override void Build() => this.AsDialog(null);
+    /// <summary>One row: the rebirth count and the bonus it brings.</summary>
+    public sealed record RebirthInfo(Label rebirthCnt, Label rebirthBuffValue, Image rebirthBuffIcon);
 }

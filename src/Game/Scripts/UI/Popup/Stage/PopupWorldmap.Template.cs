@@ -1,0 +1,73 @@
+namespace HardTimber;
+
+public sealed partial class PopupWorldmap
+{
+    private const float MapWidth = Kit.ContentWidth;
+    private const float MapHeight = 780;
+
+    /// <summary>The stages wind up the map from the bottom left.</summary>
+    private static readonly Vector2[] Places =
+    [
+        new(-190, -305), new(-10, -325), new(180, -268), new(150, -145), new(-50, -130),
+        new(-200, -15), new(-150, 110), new(50, 80), new(200, 150), new(40, 215),
+    ];
+
+    protected override void Build()
+    {
+        var dialog = this.AsDialog(null, Map());
+        WorldTitle = dialog.Title;
+        worldObj = ItemWorldmap.Create;
+        mapColors = [Palette.Grey, Palette.Gold, Color.Hex("#c8efb4")];
+    }
+
+    private Node Map()
+    {
+        var stage = Kit.Group(MapWidth, MapHeight).Named("Stage");
+        foreach (var (i, place) in Places.Index())
+        {
+            Kit.Picture("WorldMap_Territory").Named($"WorldMap_Territory{i + 1}")
+                .Scaled(i % 2 == 0 ? 1 : -1, i % 3 == 0 ? 1 : 0.92f).At(place.X, place.Y).Under(stage);
+        }
+        MapObj = Kit.Group(MapWidth, MapHeight).Named("Map").With(Kit.Picture("WorldMap_Board"), stage, Trail());
+
+        posTrans = Kit.Group(MapWidth, MapHeight).Named("Nodes");
+        foreach (var (i, place) in Places.Index())
+            Kit.Group().Named($"Item_Stage{i + 1}").At(place.X, place.Y).Under(posTrans);
+
+        var pin = Kit.Group().With(Kit.Picture("WorldMap_Pin").At(0, 92), Kit.Icon("Guide_Portrait", 60).At(0, 105)).Bobbing(6, 1);
+        userObj = Kit.Group().Named("Marker").With(pin);
+
+        rewardIcon = Kit.Icon(null, 44);
+        rewardCnt = Kit.Text(null, 28);
+        ToolTip = Kit.Bubble(Kit.Text("str_worldmap_reward", 19).Tinted(Palette.Muted), Kit.Row(6, rewardIcon, rewardCnt))
+            .Named("Tooltip").At(Places[^1].X, Places[^1].Y + 124);
+
+        LeftBtn = Kit.BlankButton(Tone.Second, 64, 72).Named("PrevWorld");
+        leftArrow = Kit.Icon(Icons.Next, 44).Scaled(-1, 1).At(0, 3).Under(LeftBtn);
+        RightBtn = Kit.BlankButton(Tone.Second, 64, 72).Named("NextWorld");
+        rightArrow = Kit.Icon(Icons.Next, 44).At(0, 3).Under(RightBtn);
+
+        return Kit.Group(MapWidth, MapHeight).With(
+            MapObj, posTrans, userObj, ToolTip,
+            LeftBtn.Anchored(Anchor.Left, 0, -40).Floating(),
+            RightBtn.Anchored(Anchor.Right, 0, -40).Floating());
+    }
+
+    /// <summary>Stepping stones from each stage to the next.</summary>
+    private static Node Trail()
+    {
+        const float gap = 26;
+        var trail = Kit.Group(MapWidth, MapHeight).Named("Trail");
+        for (int i = 1; i < Places.Length; i++)
+        {
+            var (from, to) = (Places[i - 1], Places[i]);
+            int steps = (int)(Vector2.Distance(from, to) / gap);
+            for (int s = 1; s < steps; s++)
+            {
+                var at = Vector2.Lerp(from, to, (float)s / steps);
+                Kit.Box(Palette.Cream, 6, 2).Sized(12).At(at.X, at.Y).Under(trail);
+            }
+        }
+        return trail;
+    }
+}
