@@ -169,20 +169,29 @@ public sealed class EventGameJourneys : SystemTest, IEventSink
         Assert.Equal((true, false, 0, points + 1), (Game.Root.ShopSystem.EventPass, Game.Root.ShopSystem.EventPassPremium, Tickets, Player.IAPPoint));
         Assert.False(Game.CanTap("Pass"));
 
+        // The season runs out while the game is closed; at home both rewards of each step cleared are paid, once.
         RestartAt(At(first.end).AddMinutes(1), closesPopups: false);
+        var (gems, hotdogs) = (Player.Cash.Value, Player.Hotdog.Value);
         Game.WaitUntil(() =>
         {
             Game.UI.CloseUI<PopupOfflineReward>();
-            Game.UI.CloseUI<PopupEventReward>();
-            return Game.Shows<PopupEventEnd>();
+            return Game.Shows<PopupEventReward>();
         });
         Game.Wait(seconds: 0.5);
+        Game.Tap("PopupEventReward/Close");
+        WaitToSettle();
+        var steps = Tables.GetTable<EventQuest>().DataList.Where(row => row.idx == first.stage_idx && row.order <= 2).ToList();
+        Assert.Equal(gems + steps.Sum(row => Paid(row, Gems)), Player.Cash.Value);
+        Assert.Equal(hotdogs + steps.Sum(row => Paid(row, Config.HOTDOG_ITEM_IDX)), Player.Hotdog.Value);
         Game.Tap("PopupEventEnd/Exchange");
         Game.WaitUntilGone<PopupEventEnd>();
         Assert.False(Game.Root.ShopSystem.EventPass);
+        (gems, hotdogs) = (Player.Cash.Value, Player.Hotdog.Value);
 
         var second = Tables.GetTable<EventInfo>().GetData(first.idx + 1);
         RestartAt(At(second.start).AddMinutes(1));
+        Assert.Equal((gems, hotdogs), (Player.Cash.Value, Player.Hotdog.Value));
+        Assert.False(Game.Shows<PopupEventReward>());
         Game.EnterEvent();
         points = Player.IAPPoint;
         OpenPasses();
@@ -197,6 +206,11 @@ public sealed class EventGameJourneys : SystemTest, IEventSink
         Assert.Equal(Gifted(gifts), gifts.Select(gift => gift.Count));
         Assert.False(Game.CanTap("Pass"));
     }
+
+    /// <summary>What a ladder step pays of a currency to a pass holder: its reward and its pass reward.</summary>
+    private static int Paid(Tolv.EventQuestData step, int currency) =>
+        (step.reward_type == (int)Config.RewardType.Currency && step.reward_idx == currency ? step.reward_value : 0)
+        + (step.pass_reward_type == (int)Config.RewardType.Currency && step.pass_reward_idx == currency ? step.pass_reward_value : 0);
 
     private IEnumerable<int> Gifted(List<(int Type, int Idx, int Count)> gifts) => gifts.Select(gift =>
         gift.Type == (int)Config.RewardType.Card ? Player.GetManagerData(gift.Idx)!.ManagerCount + 1 : Player.GetItemData(gift.Idx)!.Count);
