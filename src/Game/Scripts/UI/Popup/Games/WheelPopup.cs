@@ -3,9 +3,6 @@ namespace HardTimber;
 /// <summary>A popup whose wheel is spun for a price. It cannot be closed from the spin until the prize is handed over.</summary>
 public abstract class WheelPopup : UIBase
 {
-    private const string TweenId = "Roulette_Tween";
-    private const float SettleSeconds = 1;
-
     protected KitButton skipBtn = null!;
     protected RouletteWheelCompoent wheelInfo = null!;
 
@@ -15,6 +12,14 @@ public abstract class WheelPopup : UIBase
     protected static GameRoot Root => GameRoot.Instance;
 
     protected bool isSpinning { get; private set; }
+
+    /// <summary>The wheel is there to be spun; a themed one loads a few frames after the popup.</summary>
+    protected bool HasWheel => wheelInfo.IsAlive();
+
+    protected virtual string TweenId => "Roulette_Tween";
+
+    /// <summary>How long the prize stays under the pointer before <see cref="Settle"/>.</summary>
+    protected virtual float SettleSeconds => 1;
 
     public override void Hide()
     {
@@ -49,16 +54,18 @@ public abstract class WheelPopup : UIBase
     protected abstract void Settle(RandomGroupData prize, PendingReward owed);
 
     /// <summary>Draws from a group and spins to the prize. The caller has taken the price, so a quit pays the prize.</summary>
-    protected void Spin(int group)
+    protected void Spin(int group) => Spin(RouletteWheelCompoent.Draw(group));
+
+    /// <summary>Spins to a prize. <paramref name="credit"/> is what a quit before the settling pays; by default the prize.</summary>
+    protected void Spin(RandomGroupData prize, Action? credit = null)
     {
         SetSpinning(true);
         CompSpinning = false;
-        var prize = RouletteWheelCompoent.Draw(group);
-        var owed = Root.UserData.AddPendingReward(() =>
+        var owed = Root.UserData.AddPendingReward(credit ?? (() =>
         {
             var (type, idx, count) = PopupReward.Resolve(prize.reward_type, prize.reward_idx, prize.reward_value);
             Root.UserData.SetReward(type, idx, count);
-        });
+        }));
 
         wheelInfo.SpinTo(prize, TweenId, () =>
         {
