@@ -65,6 +65,8 @@ public sealed class EventGameShots : IShots
         game.Floor.ReturnToNormalGame();
         game.WaitUntil(() => !game.Floor.IsSwitching);
         game.ClosePopups();
+        // The step rewards paid at home fly to their counters first.
+        game.Wait(seconds: 2);
         game.Open<PopupEventEnd>();
         return game;
     }
