@@ -125,7 +125,7 @@ public sealed partial class PopupShop
     {
         textPurchaseMileage = Kit.Text(null, 26).Named("Points").Outlined();
         var points = Kit.Row(0, textPurchaseMileage).Padded(12, 2).Backed(Palette.Red, 14, Kit.Outline)
-            .Anchored(Anchor.TopRight, -8, 8).Floating();
+            .Anchored(Anchor.TopLeft, 8, 8).Floating();
         iapTowerBtn = Kit.BlankButton(Tone.Second, 380, 76).Named("Tower").With(
             Kit.Row(10, Kit.Icon("Hud_Tower", 56), Kit.Text("str_shop_tower", 24).Outlined().Within(270)).At(0, 3), points)
             .Badged(NotificationCategory.TowerUpPossible);
