@@ -261,4 +261,47 @@ public sealed class TutorialJourneys
         game.Tap("Door");
         game.WaitUntil(() => !game.Floor.Rooms[0].getSlot(0)!.isWait, withinSeconds: 5);
     }
+
+    [Theory]
+    [InlineData(TutorialKeys.StageThree, "str_tuto_6_key")]
+    [InlineData(TutorialKeys.EventIntro, "str_tuto_9_ladder")]
+    [InlineData(TutorialKeys.EventStage, "str_tuto_10_ladder")]
+    [InlineData(TutorialKeys.EventStage, "str_tuto_10_spin")]
+    [InlineData(TutorialKeys.Jackpot, "str_tuto_11_won")]
+    [InlineData(TutorialKeys.EventReward, "str_tuto_12_level")]
+    [InlineData(TutorialKeys.Reset, "str_tuto_15_when")]
+    public void QuittingInTheMiddleOfALaterLessonLeavesAGameThatPlaysOn(string key, string line)
+    {
+        using var game = new Driver();
+        switch (key)
+        {
+            case TutorialKeys.EventIntro:
+                game.Play(new(6) { OpenRooms = 3 });
+                game.Player.Tutorial.Remove(key);
+                game.Root.TutorialSystem.StartTutorial(key);
+                break;
+            case TutorialKeys.EventStage:
+                game.Play(new(6) { OpenRooms = 3, Unseen = [key], Event = new() { OpenRooms = 2 } });
+                break;
+            case TutorialKeys.Jackpot:
+                game.Play(new(6) { OpenRooms = 3, Unseen = [key], Event = new() { OpenRooms = 2 } });
+                game.UI.OpenUI<PopupEventJackpot>(jackpot => jackpot.Set(Config.EVENT_HOTDOG_ITEM_IDX));
+                break;
+            default:
+                int stage = key switch { TutorialKeys.StageThree => 3, TutorialKeys.Reset => ResetStage, _ => 6 };
+                game.Play(new(stage) { OpenRooms = 3, Unseen = [key], Cards = [(StakeOutOfficer, 1, 0)] });
+                game.Root.TutorialSystem.StartTutorial(key);
+                break;
+        }
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+        game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityConversation entity && entity.npcTextKey == line);
+        Assert.True(game.Root.TutorialSystem.IsActive());
+
+        game.Restart();
+        Assert.Equal((false, 1f, true), (game.Root.TutorialSystem.IsActive(), Time.Scale, game.Shows<HUD>()));
+        Assert.Contains(key, game.Player.Tutorial);
+        Assert.False(game.Shows<TutorialMap>());
+        game.Tap("Door");
+        game.WaitUntil(() => !game.Floor.Rooms[0].getSlot(0)!.isWait, withinSeconds: 5);
+    }
 }

@@ -260,7 +260,7 @@ public sealed partial class TutorialSystem
         .Say("str_tuto_15_far")
         .Press(new() { id = TutorialIdent.HUDOptionBtn, tutoStep = 1 })
         .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupOption })
-        .Show(TutorialIdent.OptionResetBtn, "str_tuto_15_reset")
+        .Show(TutorialIdent.OptionResetBtn, "str_tuto_15_reset", fromAbove: true)
         .Say("str_tuto_15_when")
         .Press(new() { id = TutorialIdent.OptionCloseBtn, tutoStep = 2 })
         .Say("str_tuto_15_bye")
