@@ -304,4 +304,41 @@ public sealed class TutorialJourneys
         game.Tap("Door");
         game.WaitUntil(() => !game.Floor.Rooms[0].getSlot(0)!.isWait, withinSeconds: 5);
     }
+
+    [Fact]
+    public void InALaterSeasonTheLessonShowsTheWayInAndLeavesTheEnteringToThePlayer()
+    {
+        using var game = new Driver().Play(new(6) { OpenRooms = 3 });
+        Services.Current.Preferences.SetInt(Config.TheFirstEventEnterTutorialKey, 1);
+        game.Player.Tutorial.Remove(TutorialKeys.EventIntro);
+        game.Root.TutorialSystem.StartTutorial(TutorialKeys.EventIntro);
+        game.FollowTutorial();
+
+        Assert.False(GameRoot.isEventMode);
+        Assert.True(game.Shows<PopupEventEnter>());
+        game.Tap("PopupEventEnter/Enter");
+        game.WaitUntil(() => GameRoot.isEventMode && !game.Floor.IsSwitching);
+    }
+
+    [Fact]
+    public void AWaitForTheBoothsWheelEndsOnceItHasStoppedOnItsPrize()
+    {
+        using var game = new Driver().Play(new(6)
+        {
+            OpenRooms = 3, Event = new() { OpenRooms = 2, Also = player => player.EvtRouletteCoin.Value = 40 },
+        });
+        var wait = new TutorialEntityWaitRoulette { isEvent = true };
+        var director = game.Root.TutorialSystem;
+        director.scenarioMap.Add(new("Wheel", () => new Node("Wheel").Stretched().Having(new TutorialMap())
+            .With(new Node("Open").Hidden().Having(new TutorialEntityWaitLoadPopup()), new Node("Wait").Hidden().Having(wait))));
+        director.StartTutorial("Wheel");
+        var wheel = game.Open<PopupEventRoulette>();
+
+        wheel.OnClickRouletteRun();
+        game.Wait(seconds: 2);
+        Assert.False(wait.Complete);
+        game.WaitUntil(() => wheel.CompSpinning, withinSeconds: 10);
+        game.Frame();
+        Assert.True(wait.Complete);
+    }
 }
