@@ -341,4 +341,19 @@ public sealed class TutorialJourneys
         game.Frame();
         Assert.True(wait.Complete);
     }
+
+    [Fact]
+    public void OpeningTheRoomThatBringsTheSeasonWithinReachBeginsItsLesson()
+    {
+        using var game = new Driver().Play(new(5) { OpenRooms = 1, Money = BigInteger.Pow(10, 60), Unseen = [TutorialKeys.EventIntro] });
+        Assert.False(game.Root.TutorialSystem.IsActive());
+        var room = game.Floor.Rooms.First(room => room.btnOpen.Node.IsActive);
+        game.Tap(room.btnOpen.Node);
+        game.WaitFor<PopupNewRoom>();
+        game.Tap("PopupNewRoom/OK");
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+
+        game.FollowTutorial();
+        game.WaitUntil(() => GameRoot.isEventMode && !game.Floor.IsSwitching);
+    }
 }
