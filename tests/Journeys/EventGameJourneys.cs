@@ -192,7 +192,10 @@ public sealed class EventGameJourneys : SystemTest, IEventSink
         RestartAt(At(second.start).AddMinutes(1));
         Assert.Equal((gems, hotdogs), (Player.Cash.Value, Player.Hotdog.Value));
         Assert.False(Game.Shows<PopupEventReward>());
-        Game.EnterEvent();
+        // The new season's lesson leads in, through the event's own entrance.
+        Game.FollowTutorial();
+        Game.WaitUntil(() => GameRoot.isEventMode && !Game.Floor.IsSwitching);
+        Game.ClosePopups();
         points = Player.IAPPoint;
         OpenPasses();
         TakePass("TakePremiumPass");

@@ -22,6 +22,133 @@ public sealed class TutorialJourneys
         game.WaitUntil(() => game.FindAll("32301/Hand").Any(), withinSeconds: 30);
     }
 
+    /// <summary>
+    /// Every lesson after the first four, each from a save that has reached the place where the game begins it, in the
+    /// order that a player meets them.
+    /// </summary>
+    [Theory]
+    [InlineData(Edition.Phone)]
+    [InlineData(Edition.Pc)]
+    public void EachLaterLessonBeginsWhereTheGameReachesItAndIsPlayedByTappingWhereTheWardenPoints(Edition edition)
+    {
+        using (var game = ClearInto(edition, 2, [TutorialKeys.CollectionBook, TutorialKeys.HeartRoulette]))
+        {
+            Assert.Equal((1, false), (game.Player.GetBookData(1)!.isReceive, game.Root.TutorialSystem.IsActive()));
+            Assert.Contains(TutorialKeys.HeartRoulette, game.Player.Tutorial);
+        }
+
+        using (var game = ClearInto(edition, 3, [TutorialKeys.StageThree]))
+        {
+            // The gold key that stage 2 paid opened the gold chest.
+            Assert.Equal(0, game.Player.GetItemData(Config.GOLD_KEY_ITEM_IDX)?.Count ?? 0);
+            game.WaitFor<PopupGacha>();
+        }
+
+        using (var game = ClearInto(edition, 4, [TutorialKeys.StageFour]))
+            game.WaitUntilGone<PopupCardExchange>();
+
+        using (var game = new Driver(new(edition)).Play(new(6) { OpenRooms = 3, Unseen = [TutorialKeys.EventIntro, TutorialKeys.EventStage] }))
+        {
+            // Preparing the save passed the stage's opening, which took the lesson; a new season asks again.
+            game.Player.Tutorial.Remove(TutorialKeys.EventIntro);
+            game.Player.Save(SaveDataType.UserData);
+            game.Restart();
+            game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+            game.FollowTutorial();
+            game.WaitUntil(() => GameRoot.isEventMode && !game.Floor.IsSwitching && game.Root.TutorialSystem.IsActive());
+            Assert.Equal(1, Services.Current.Preferences.GetInt(Config.TheFirstEventEnterTutorialKey));
+            game.FollowTutorial();
+            Assert.Contains(TutorialKeys.EventStage, game.Player.Tutorial);
+            Assert.Equal(0, game.UI.GetOpenPopupCount());
+
+            // Every few spins of the booth lead to the jackpot wheel, and its first showing is a lesson.
+            game.Player.Tutorial.Remove(TutorialKeys.Jackpot);
+            var hotdogs = game.Player.GetEventHotdogCnt();
+            game.UI.OpenUI<PopupEventJackpot>(jackpot => jackpot.Set(JackpotPrize()));
+            game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+            var jackpot = game.UI.GetUI<PopupEventJackpot>()!;
+            game.FollowTutorial();
+            Assert.True(jackpot.IsJackPot);
+            game.WaitUntilGone<PopupEventJackpot>();
+            Assert.True(game.Player.GetEventHotdogCnt() > hotdogs);
+        }
+
+        using (var game = new Driver(new(edition)).Play(new(6) { OpenRooms = 3, Unseen = [TutorialKeys.EventReward], Event = new() { OpenRooms = 2 } }))
+        {
+            // The ladder's fourth step pays a stake-out officer, handed over at home once the season is over.
+            game.Player.SetEventMainQuest(4, 0);
+            var season = Tables.GetTable<EventInfo>().GetData(game.Root.EventManager.OpendEvent);
+            var end = DateTime.Parse(season.end, System.Globalization.CultureInfo.InvariantCulture);
+            game.Restart((end - TimeSystem.GetCurTime()).TotalSeconds + 60, closesPopups: false);
+            game.WaitUntil(() =>
+            {
+                game.UI.CloseUI<PopupOfflineReward>();
+                return game.Shows<PopupEventReward>();
+            });
+            game.Wait(seconds: 0.5);
+            game.Tap("PopupEventReward/Close");
+            // The season's end comes up over the reveal of the officer.
+            game.WaitFor<PopupEventEnd>();
+            game.Wait(seconds: 0.5);
+            game.Tap("PopupEventEnd/Exchange");
+            game.WaitUntilGone<PopupEventEnd>();
+            game.WaitUntil(() =>
+            {
+                foreach (string close in (string[])["PopupCrossPromotion/Close", "PopupNewCard/Close"])
+                {
+                    if (game.CanTap(close))
+                        game.Tap(close);
+                }
+                return game.Root.TutorialSystem.IsActive();
+            });
+            game.FollowTutorial();
+            Assert.NotNull(game.Player.GetManagerData(StakeOutOfficer));
+            Assert.False(game.Shows<PopupCardUpgrade>());
+        }
+
+        using (var game = ClearInto(edition, ResetStage, [TutorialKeys.Reset]))
+            Assert.False(game.Shows<PopupOption>());
+    }
+
+    private const int StakeOutOfficer = 41501;
+
+    /// <summary>The stage whose reaching shows the reset, as the tables set it.</summary>
+    private const int ResetStage = 9;
+
+    /// <summary>The jackpot wheel's prize that pays event hot dogs.</summary>
+    private static int JackpotPrize() => Config.EVENT_HOTDOG_ITEM_IDX;
+
+    /// <summary>Clears the stage before this one, and plays the chain of screens into it and the lessons that it begins.</summary>
+    private static Driver ClearInto(Edition edition, int stage, string[] unseen)
+    {
+        var game = new Driver(new(edition)).Play(new(stage - 1)
+        {
+            OpenRooms = 3, Unseen = unseen, Also = player => player.QuestData.ForEach(quest => quest.ReceviedProperty.Value = true),
+        });
+        game.Tap("NextStage");
+        game.WaitFor<PopupStageClear>();
+        game.Tap("PopupStageClear/Next");
+        game.WaitUntil(() =>
+        {
+            if (game.Root.TutorialSystem.IsActive())
+                game.FollowTutorial();
+            else if (game.CanTap("PopupLevelUp/Close"))
+                game.Tap("PopupLevelUp/Close");
+            else if (game.CanTap("Reward/Continue"))
+                game.Tap("Reward/Continue");
+            else if (game.CanTap("Receive") && !game.Shows<PopupGacha>())
+                game.Tap("Receive");
+            else if (game.CanTap("PopupStageStart"))
+                game.Tap("PopupStageStart");
+            else if (game.CanTap("Package/Close"))
+                game.Tap("Package/Close");
+            else
+                game.Wait(seconds: 0.5);
+            return GameRoot.CurStageIdx == stage && unseen.All(game.Player.Tutorial.Contains) && !game.Root.TutorialSystem.IsActive();
+        }, withinSeconds: 120, what: $"the lessons of stage {stage}");
+        return game;
+    }
+
     [Fact]
     public void QuittingInTheMiddleOfTheFirstLessonLeavesAGameThatPlaysOn()
     {
@@ -39,10 +166,12 @@ public sealed class TutorialJourneys
         game.WaitUntil(() => game.Player.Money.Value > 0, withinSeconds: 20);
     }
 
-    [Fact]
-    public void TheBoxOfTheSecondStagesFirstQuestLeadsToSeatingItsOfficerAtTheGate()
+    [Theory]
+    [InlineData(Edition.Phone)]
+    [InlineData(Edition.Pc)]
+    public void TheBoxOfTheSecondStagesFirstQuestLeadsToSeatingItsOfficerAtTheGate(Edition edition)
     {
-        using var game = new Driver().Play(new(2) { Unseen = [TutorialKeys.FirstOfficer], Level = 2 });
+        using var game = new Driver(new(edition)).Play(new(2) { Unseen = [TutorialKeys.FirstOfficer], Level = 2 });
         game.Tap("Quest0");
         game.Tap("Quest/Claim");
         game.Tap("PopupGacha/Skip");
@@ -57,11 +186,13 @@ public sealed class TutorialJourneys
         Assert.True(gate.getSlot(0)!.isProcessing || gate.getSlot(0)!.isEmptySlot);
     }
 
-    [Fact]
-    public void TheFirstOfficerPickedForTheJoineryLeadsThroughTheCardAndItsLevelUp()
+    [Theory]
+    [InlineData(Edition.Phone)]
+    [InlineData(Edition.Pc)]
+    public void TheFirstOfficerPickedForTheJoineryLeadsThroughTheCardAndItsLevelUp(Edition edition)
     {
         const int joiner = 41302;
-        using var game = new Driver().Play(new(3)
+        using var game = new Driver(new(edition)).Play(new(3)
         {
             OpenRooms = 3, Unseen = [TutorialKeys.EquipCard],
             Also = player =>
@@ -129,5 +260,100 @@ public sealed class TutorialJourneys
         Assert.Contains(key, game.Player.Tutorial);
         game.Tap("Door");
         game.WaitUntil(() => !game.Floor.Rooms[0].getSlot(0)!.isWait, withinSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(TutorialKeys.StageThree, "str_tuto_6_key")]
+    [InlineData(TutorialKeys.EventIntro, "str_tuto_9_ladder")]
+    [InlineData(TutorialKeys.EventStage, "str_tuto_10_ladder")]
+    [InlineData(TutorialKeys.EventStage, "str_tuto_10_spin")]
+    [InlineData(TutorialKeys.Jackpot, "str_tuto_11_won")]
+    [InlineData(TutorialKeys.EventReward, "str_tuto_12_level")]
+    [InlineData(TutorialKeys.Reset, "str_tuto_15_when")]
+    public void QuittingInTheMiddleOfALaterLessonLeavesAGameThatPlaysOn(string key, string line)
+    {
+        using var game = new Driver();
+        switch (key)
+        {
+            case TutorialKeys.EventIntro:
+                game.Play(new(6) { OpenRooms = 3 });
+                game.Player.Tutorial.Remove(key);
+                game.Root.TutorialSystem.StartTutorial(key);
+                break;
+            case TutorialKeys.EventStage:
+                game.Play(new(6) { OpenRooms = 3, Unseen = [key], Event = new() { OpenRooms = 2 } });
+                break;
+            case TutorialKeys.Jackpot:
+                game.Play(new(6) { OpenRooms = 3, Unseen = [key], Event = new() { OpenRooms = 2 } });
+                game.UI.OpenUI<PopupEventJackpot>(jackpot => jackpot.Set(Config.EVENT_HOTDOG_ITEM_IDX));
+                break;
+            default:
+                int stage = key switch { TutorialKeys.StageThree => 3, TutorialKeys.Reset => ResetStage, _ => 6 };
+                game.Play(new(stage) { OpenRooms = 3, Unseen = [key], Cards = [(StakeOutOfficer, 1, 0)] });
+                game.Root.TutorialSystem.StartTutorial(key);
+                break;
+        }
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+        game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityConversation entity && entity.npcTextKey == line);
+        Assert.True(game.Root.TutorialSystem.IsActive());
+
+        game.Restart();
+        Assert.Equal((false, 1f, true), (game.Root.TutorialSystem.IsActive(), Time.Scale, game.Shows<HUD>()));
+        Assert.Contains(key, game.Player.Tutorial);
+        Assert.False(game.Shows<TutorialMap>());
+        game.Tap("Door");
+        game.WaitUntil(() => !game.Floor.Rooms[0].getSlot(0)!.isWait, withinSeconds: 5);
+    }
+
+    [Fact]
+    public void InALaterSeasonTheLessonShowsTheWayInAndLeavesTheEnteringToThePlayer()
+    {
+        using var game = new Driver().Play(new(6) { OpenRooms = 3 });
+        Services.Current.Preferences.SetInt(Config.TheFirstEventEnterTutorialKey, 1);
+        game.Player.Tutorial.Remove(TutorialKeys.EventIntro);
+        game.Root.TutorialSystem.StartTutorial(TutorialKeys.EventIntro);
+        game.FollowTutorial();
+
+        Assert.False(GameRoot.isEventMode);
+        Assert.True(game.Shows<PopupEventEnter>());
+        game.Tap("PopupEventEnter/Enter");
+        game.WaitUntil(() => GameRoot.isEventMode && !game.Floor.IsSwitching);
+    }
+
+    [Fact]
+    public void AWaitForTheBoothsWheelEndsOnceItHasStoppedOnItsPrize()
+    {
+        using var game = new Driver().Play(new(6)
+        {
+            OpenRooms = 3, Event = new() { OpenRooms = 2, Also = player => player.EvtRouletteCoin.Value = 40 },
+        });
+        var wait = new TutorialEntityWaitRoulette { isEvent = true };
+        var director = game.Root.TutorialSystem;
+        director.scenarioMap.Add(new("Wheel", () => new Node("Wheel").Stretched().Having(new TutorialMap())
+            .With(new Node("Open").Hidden().Having(new TutorialEntityWaitLoadPopup()), new Node("Wait").Hidden().Having(wait))));
+        director.StartTutorial("Wheel");
+        var wheel = game.Open<PopupEventRoulette>();
+
+        wheel.OnClickRouletteRun();
+        game.Wait(seconds: 2);
+        Assert.False(wait.Complete);
+        game.WaitUntil(() => wheel.CompSpinning, withinSeconds: 10);
+        game.Frame();
+        Assert.True(wait.Complete);
+    }
+
+    [Fact]
+    public void OpeningTheRoomThatBringsTheSeasonWithinReachBeginsItsLesson()
+    {
+        using var game = new Driver().Play(new(5) { OpenRooms = 1, Money = BigInteger.Pow(10, 60), Unseen = [TutorialKeys.EventIntro] });
+        Assert.False(game.Root.TutorialSystem.IsActive());
+        var room = game.Floor.Rooms.First(room => room.btnOpen.Node.IsActive);
+        game.Tap(room.btnOpen.Node);
+        game.WaitFor<PopupNewRoom>();
+        game.Tap("PopupNewRoom/OK");
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+
+        game.FollowTutorial();
+        game.WaitUntil(() => GameRoot.isEventMode && !game.Floor.IsSwitching);
     }
 }

@@ -27,8 +27,12 @@ public sealed partial class Driver
     {
         TutorialEntityClickWait { ClickAble: { } target } => Screen.FromWorld(target.WorldRect.Center),
         TutorialEntityClickAny { ClickAble: { IsActive: true } area } => Screen.FromWorld(area.WorldRect.Center),
-        TutorialEntityConversation { isNext: true } => Screen.FromWorld(Find("Speech").WorldRect.Center),
+        TutorialEntityConversation { isNext: true } words => Screen.FromWorld(SpeechOf(words).WorldRect.Center),
         TutorialEntityWaitClosePopup { LastPopup: { } popup } => SpotOn(popup.closeBtn?.Node ?? popup.Node),
         _ => null,
     };
+
+    // The warden speaks from the top of the screen over targets that lie low.
+    private Node SpeechOf(TutorialEntityConversation words) =>
+        words.activeList.Find(node => node.IsActive && node.Name.StartsWith("Speech", StringComparison.Ordinal)) ?? Find("Speech");
 }

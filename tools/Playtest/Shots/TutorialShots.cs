@@ -18,6 +18,23 @@ public sealed class TutorialShots : IShots
             game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.CardInfoUpgradeBtn }, SeatJoiner),
         Lesson("Eight", new(4) { OpenRooms = 3, Cards = [(41301, 1, 5)] },
             game => game.TutorialStep is TutorialEntityClickWait { btnType: TutorialEntityClickWait.CustomBtnType.UICardExchangeCard }),
+        Lesson("Six", new(3) { OpenRooms = 3, Items = [(Config.GOLD_KEY_ITEM_IDX, 1)] },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.ShopGoldChest }),
+        Lesson("Nine", new(6) { OpenRooms = 3 },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.EventEnterBtn }, AskForTheSeason),
+        Lesson("Ten", new(6) { OpenRooms = 3, Event = new() { OpenRooms = 2 } },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.RouletteBtn }, _ => { }),
+        Lesson("Eleven", new(6) { OpenRooms = 3, Event = new() { OpenRooms = 2 } },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.JackpotBtn },
+            game =>
+            {
+                game.UI.OpenUI<PopupEventJackpot>(jackpot => jackpot.Set(Config.EVENT_HOTDOG_ITEM_IDX));
+                game.WaitUntil(() => game.Root.TutorialSystem.IsActive());
+            }),
+        Lesson("Twelve", new(6) { OpenRooms = 3, Cards = [(41501, 1, 0)] },
+            game => game.TutorialStep is TutorialEntityClickWait { btnType: TutorialEntityClickWait.CustomBtnType.StakeOutJailer }),
+        Lesson("Fifteen", new(9) { OpenRooms = 3 },
+            game => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_15_reset", isNext: true }),
         Lesson("Thirteen", new(2) { OpenRooms = 2 },
             game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.Book_1World_1Idx }),
         Lesson("Fourteen", new(2) { OpenRooms = 2, Unseen = [TutorialKeys.HeartRoulette], Also = player => player.RouletteCoin.Value = 10 },
@@ -40,6 +57,13 @@ public sealed class TutorialShots : IShots
             (begin ?? (_ => game.Root.TutorialSystem.StartTutorial(key)))(game);
             Catch(game, moment);
         });
+
+    // The stage's opening took the season's lesson while the save was made; the next season asks again.
+    private static void AskForTheSeason(Driver game)
+    {
+        game.Player.Tutorial.Remove(TutorialKeys.EventIntro);
+        game.Root.TutorialSystem.StartTutorial(TutorialKeys.EventIntro);
+    }
 
     // Picking the joinery's first officer is what begins its lesson.
     private static void SeatJoiner(Driver game)

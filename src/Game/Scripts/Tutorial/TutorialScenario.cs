@@ -20,14 +20,27 @@ public sealed class TutorialScenario
         Passage = touchLock.Passage;
         Hand = PointingHand();
         SpotHand = PointingHand().Under(Highlight.Node);
-        Speech = Kit.Box(Palette.Cream, radius: 28, outline: 4).Named("Speech").Sized(692, 210).Pinned(Anchor.Bottom, 0, 172).With(
-            Line = Kit.Text(null, 30).Boxed(470, 160).Aligned(Anchor.Left).At(82, -10),
-            Kit.Picture("Guide_Portrait").Sized(150).At(-250, 0),
-            Kit.Row(0, Speaker = Kit.Text(null, 25).Outlined()).Padded(22, 7)
-                .Backed(Palette.DarkBlue, radius: 23, Kit.Outline).Pinned(Anchor.TopLeft, 178, 22),
-            Kit.Icon("Icon_Next", 36).Anchored(Anchor.BottomRight, -30, 28).Bobbing(4, 0.8f)).Hidden();
+        (Speech, Line, Speaker) = SpeechBox("Speech", Anchor.Bottom, 172);
+        (SpeechHigh, LineHigh, SpeakerHigh) = SpeechBox("SpeechHigh", Anchor.Top, -250);
         root = new Node(key).Stretched().Sorted(SortLayer.Top).Having(new TutorialMap())
-            .With(Lock, Shade, Highlight, Hand, Speech, steps);
+            .With(Lock, Shade, Highlight, Hand, Speech, SpeechHigh, steps);
+    }
+
+    /// <summary>The speech box for targets low on the screen, which the usual one would hide.</summary>
+    public Node SpeechHigh { get; }
+    public Label LineHigh { get; }
+    public Label SpeakerHigh { get; }
+
+    private static (Node Box, Label Line, Label Speaker) SpeechBox(string name, Vector2 edge, float offset)
+    {
+        Label line = Kit.Text(null, 30).Boxed(470, 160).Aligned(Anchor.Left).At(82, -10);
+        Label speaker = Kit.Text(null, 25).Outlined();
+        var box = Kit.Box(Palette.Cream, radius: 28, outline: 4).Named(name).Sized(692, 210).Pinned(edge, 0, offset).With(
+            line,
+            Kit.Picture("Guide_Portrait").Sized(150).At(-250, 0),
+            Kit.Row(0, speaker).Padded(22, 7).Backed(Palette.DarkBlue, radius: 23, Kit.Outline).Pinned(Anchor.TopLeft, 178, 22),
+            Kit.Icon("Icon_Next", 36).Anchored(Anchor.BottomRight, -30, 28).Bobbing(4, 0.8f)).Hidden();
+        return (box.Node, line, speaker);
     }
 
     public Node Lock { get; }
@@ -62,13 +75,14 @@ public sealed class TutorialScenario
         return this;
     }
 
-    /// <summary>Lights up a registered target while the warden speaks of it.</summary>
-    public TutorialScenario Show(TutorialIdent target, string key)
+    /// <summary>Lights up a registered target while the warden speaks of it, from the top of the screen when it lies low.</summary>
+    public TutorialScenario Show(TutorialIdent target, string key, bool fromAbove = false)
     {
         Step(new TutorialEntityFocus { ident = target, mask = Highlight.Node, paddingSize = new(16, 16) });
         return Step(new TutorialEntityConversation
         {
-            npcName = Speaker, context = Line, npcTextKey = key, activeList = [Speech, Shade, Highlight.Node],
+            npcName = fromAbove ? SpeakerHigh : Speaker, context = fromAbove ? LineHigh : Line, npcTextKey = key,
+            activeList = [fromAbove ? SpeechHigh : Speech, Shade, Highlight.Node],
         }, key);
     }
 

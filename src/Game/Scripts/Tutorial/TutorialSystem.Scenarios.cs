@@ -17,10 +17,16 @@ public sealed partial class TutorialSystem
         new(TutorialKeys.ClaimQuest, ClaimQuest),
         new(TutorialKeys.OpenRoom, OpenRoom),
         new(TutorialKeys.FirstOfficer, FirstOfficer),
+        new(TutorialKeys.StageThree, ShopChest),
         new(TutorialKeys.EquipCard, CardDetail),
         new(TutorialKeys.StageFour, CardExchange),
+        new(TutorialKeys.EventIntro, EventIntro),
+        new(TutorialKeys.EventStage, EventStage),
+        new(TutorialKeys.Jackpot, Jackpot),
+        new(TutorialKeys.EventReward, StakeOut),
         new(TutorialKeys.CollectionBook, CollectionBook),
         new(TutorialKeys.HeartRoulette, HeartRoulette),
+        new(TutorialKeys.Reset, Reset),
     ];
 
     // The door lets a prisoner in; he carries his log to the bus, which sells it.
@@ -91,6 +97,22 @@ public sealed partial class TutorialSystem
         .Say("str_tuto_5_auto")
         .Build();
 
+    // Stage 2 paid a gold key, which opens the gold chest once. The box opening is then the player's.
+    private static Node ShopChest() => new TutorialScenario(TutorialKeys.StageThree)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Say("str_tuto_6_shop")
+        .Press(new() { id = TutorialIdent.ShopBtn, tutoStep = 1 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupShop })
+        .Say("str_tuto_6_tab")
+        .Press(new() { id = TutorialIdent.ShopTabChest, tutoStep = 2 })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.4f })
+        .Show(TutorialIdent.ShopGoldChest, "str_tuto_6_gold")
+        .Press(new() { id = TutorialIdent.ShopGoldChest, tutoStep = 3 })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Show(TutorialIdent.ChestPopupReceive, "str_tuto_6_key")
+        .Press(new() { id = TutorialIdent.ChestPopupReceive, tutoStep = 4 })
+        .Build();
+
     // Over the equip screen of the joinery, with its first officer picked but not yet seated.
     private static Node CardDetail() => new TutorialScenario(TutorialKeys.EquipCard)
         .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
@@ -128,6 +150,73 @@ public sealed partial class TutorialSystem
         .Press(new() { id = TutorialIdent.CardExchangeCloseBtn, tutoStep = 4 })
         .Build();
 
+    // Each season asks again; once the player has entered by this lesson, it ends on the open popup instead.
+    private static Node EventIntro() => new TutorialScenario(TutorialKeys.EventIntro)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.5f })
+        .Say("str_tuto_9_season")
+        .Press(new() { id = TutorialIdent.EventBtn, tutoStep = 1 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupEventEnter })
+        .Say("str_tuto_9_ladder", "str_tuto_9_enter")
+        .Press(new() { id = TutorialIdent.EventEnterBtn, tutoStep = 2 })
+        .Build();
+
+    // The first visit to the event stage: its ladder of steps, then the booth whose wheel its coins spin.
+    private static Node EventStage() => new TutorialScenario(TutorialKeys.EventStage)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.8f })
+        .Say("str_tuto_10_welcome")
+        .Press(new() { id = TutorialIdent.EventQuestRoot, tutoStep = 1 })
+        .Step(new TutorialEntityWaitAutoScroll { popup = TutorialEntityWaitAutoScroll.popupType.EventProgress, duration = 3 })
+        .Say("str_tuto_10_ladder", "str_tuto_10_close")
+        .Step(new TutorialEntityWaitClosePopup())
+        .Step(new TutorialEntityGotoRoom { gotoRoulette = true })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.8f })
+        .Show(TutorialIdent.Roulette, "str_tuto_10_booth")
+        .Press(new() { id = TutorialIdent.RouletteBtn, tutoStep = 2 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupEventRoulette })
+        .Show(TutorialIdent.RunRouletteBtn, "str_tuto_10_spin")
+        .Step(new TutorialEntityWaitClosePopup())
+        .Say("str_tuto_10_bye")
+        .Build();
+
+    // Its result panel, and the button on it, are made only once the wheel has stopped.
+    private const float JackpotSpinSeconds = RouletteWheelCompoent.ROULETTE_ROUND_CNT * RouletteWheelCompoent.SEC_PER_ONE_ROUND + 1;
+
+    // Over the jackpot wheel: one spin, paid by the lesson, that lands on the prize.
+    private static Node Jackpot() => new TutorialScenario(TutorialKeys.Jackpot)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
+        .Say("str_tuto_11_jackpot", "str_tuto_11_free")
+        .Press(new() { id = TutorialIdent.JackpotBtn, tutoStep = 1 })
+        .Step(new TutorialEntityWaitTime { waitTime = JackpotSpinSeconds })
+        .Say("str_tuto_11_won")
+        .Press(new() { id = TutorialIdent.JackpotContinueBtn, tutoStep = 2 })
+        .Build();
+
+    // The season's rewards brought a stake-out officer, who has just walked into the yard.
+    private static Node StakeOut()
+    {
+        var scenario = new TutorialScenario(TutorialKeys.EventReward);
+        return scenario
+            .Step(new TutorialEntityWaitTime { waitTime = 2 })
+            .Step(new TutorialEntityGotoRoom { gotoStackOutJailer = true })
+            .Step(new TutorialEntityWaitTime { waitTime = 0.8f })
+            .Say("str_tuto_12_arrived")
+            .Step(new TutorialEntityFocus
+            {
+                customFocusType = TutorialEntityFocus.CustomFocusType.StackOutJailer, mask = scenario.Highlight.Node, paddingSize = new(24, 24),
+            })
+            .Step(new TutorialEntityConversation
+            {
+                npcName = scenario.Speaker, context = scenario.Line, npcTextKey = "str_tuto_12_gauge",
+                activeList = [scenario.Speech, scenario.Shade, scenario.Highlight.Node],
+            }, "str_tuto_12_gauge")
+            .Say("str_tuto_12_card")
+            .Press(new() { btnType = Btn.StakeOutJailer, tutoStep = 1 })
+            .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+            .Say("str_tuto_12_level")
+            .Step(new TutorialEntityWaitClosePopup())
+            .Build();
+    }
+
     // Stage 2 brings the book; its first piece pays the hearts that the wheel of the next lesson spends.
     private static Node CollectionBook() => new TutorialScenario(TutorialKeys.CollectionBook)
         .Step(new TutorialEntityGotoRoom { roomOrderType = Yard })
@@ -163,5 +252,17 @@ public sealed partial class TutorialSystem
         .Step(new TutorialEntityWaitRoulette())
         .Step(new TutorialEntityWaitTime { waitTime = 1 })
         .Say("str_tuto_14_done")
+        .Build();
+
+    // The reset button shows from "reset_stage" on; the lesson shows it without pressing it.
+    private static Node Reset() => new TutorialScenario(TutorialKeys.Reset)
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
+        .Say("str_tuto_15_far")
+        .Press(new() { id = TutorialIdent.HUDOptionBtn, tutoStep = 1 })
+        .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupOption })
+        .Show(TutorialIdent.OptionResetBtn, "str_tuto_15_reset", fromAbove: true)
+        .Say("str_tuto_15_when")
+        .Press(new() { id = TutorialIdent.OptionCloseBtn, tutoStep = 2 })
+        .Say("str_tuto_15_bye")
         .Build();
 }

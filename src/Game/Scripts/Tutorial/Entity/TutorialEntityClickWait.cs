@@ -111,6 +111,13 @@ public sealed class TutorialEntityClickWait : TutorialEntity
 
     private void Press()
     {
+        // The lesson's spin lands on the prize that the jackpot is for, with no ad and whatever the button shows.
+        if (id == TutorialIdent.JackpotBtn && GameRoot.Instance.UISystem.GetUI<PopupEventJackpot>() is { } jackpot)
+        {
+            jackpot.RunRouletteSameReward();
+            return;
+        }
+
         if ((target!.Get<Button>() ?? target.GetInChildren<Button>()) is { } button)
         {
             button.Press();

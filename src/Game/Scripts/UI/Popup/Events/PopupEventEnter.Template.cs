@@ -11,7 +11,8 @@ public sealed partial class PopupEventEnter
         rewardObjList.Add(rewardPref);
         rewardScroll = Kit.Scroll(Kit.ContentWidth, LadderHeight, Kit.Column(0, rewardPref).Padded(0, 12).Node);
         bgTrans = Kit.Group(Kit.ContentWidth, SceneHeight).Named("Scene");
-        EnterBtn = Kit.Button(Tone.Confirm, "str_event_enter", 300, 92).Named("Enter");
+        EnterBtn = Kit.Button(Tone.Confirm, "str_event_enter", 300, 92).Named("Enter")
+            .TutorialTarget(TutorialIdent.EventEnterBtn);
         PassBtn = Kit.Button(Tone.Special, "str_event_get_pass", 260, 92).Named("Pass");
 
         var dialog = this.AsDialog(null,

@@ -20,7 +20,8 @@ public sealed partial class PopupOption
     private readonly KitButton SaveBtn = PageButton("CloudSave", "str_title_popup_save", "Option_CloudUp");
     private readonly KitButton LoadBtn = PageButton("CloudLoad", "str_title_popup_load", "Option_CloudDown");
     private readonly KitButton OtherBtn = PageButton("Other", "str_option_other", Icons.Info);
-    private readonly KitButton ResetBtn = Kit.Button(Tone.Alert, "str_option_reset", PageButtonWidth, 80).Named("Reset");
+    private readonly KitButton ResetBtn = Kit.Button(Tone.Alert, "str_option_reset", PageButtonWidth, 80).Named("Reset")
+        .TutorialTarget(TutorialIdent.OptionResetBtn);
     private readonly KitButton TermsBtn = Kit.Button(Tone.Second, "str_option_terms", PageButtonWidth, 80).Named("Terms");
     private readonly KitButton UserIDBtn = Kit.BlankButton(Tone.Menu, Kit.ContentWidth, 64).Named("UserId");
     private readonly Label UserID = Kit.Text(null, 21).Outlined().Within(Kit.ContentWidth - 90);
@@ -42,7 +43,9 @@ public sealed partial class PopupOption
         optionObjs[(int)OPTION_TYPE.OTHER] = OtherPage();
         optionObjs[(int)OPTION_TYPE.SAVE] = CloudPage("Option_CloudUp", "str_option_save_desc", LastSaveTime_save, SaveDtBtn);
         optionObjs[(int)OPTION_TYPE.LOAD] = CloudPage("Option_CloudDown", "str_option_load_desc", LastSaveTime_load, LoadDtBtn);
-        TitleText = this.AsDialog(null, optionObjs).Title;
+        var dialog = this.AsDialog(null, optionObjs);
+        TitleText = dialog.Title;
+        dialog.Close.TutorialTarget(TutorialIdent.OptionCloseBtn);
     }
 
     private Node MainPage()

@@ -37,7 +37,8 @@ public sealed partial class PopupChest
             .Named("Odds").Padded(14, 6).Backed(Palette.Sand, 20, Kit.Outline).Tappable();
         var info = Kit.Row(20, held, tooltipBtn);
 
-        OneTryBtn = Kit.PriceButton(Tone.Second, "str_chest_one", null, ButtonWidth, 110).Named("OpenOne");
+        OneTryBtn = Kit.PriceButton(Tone.Second, "str_chest_one", null, ButtonWidth, 110).Named("OpenOne")
+            .TutorialTarget(TutorialIdent.ChestPopupReceive);
         TenTryBtn = Kit.PriceButton(Tone.Confirm, "str_chest_ten", null, ButtonWidth, 110).Named("OpenTen");
         (OneTryItemIcon, OneTryItemCnt) = (OneTryBtn.Price.Icon, OneTryBtn.Price.Amount);
         (TenTryItemIcon, TenTryItemCnt) = (TenTryBtn.Price.Icon, TenTryBtn.Price.Amount);

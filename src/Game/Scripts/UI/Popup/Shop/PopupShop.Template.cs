@@ -43,7 +43,9 @@ public sealed partial class PopupShop
         bgImage.With(new Node().Stretched(Kit.Outline).Clipped().With(tileTrans))
             .With(shopContents.Select(contents => contents.Node.Hidden()));
 
-        var dialog = this.AsDialog("str_hud_shop", Kit.Row(8, shopToggles), bgImage, Tower());
+        shopToggles[(int)ShopTab.Chest].TutorialTarget(TutorialIdent.ShopTabChest);
+        var dialog = this.AsDialog("str_hud_shop", Kit.Row(8, shopToggles).TutorialTarget(TutorialIdent.ShopTabbar), bgImage, Tower());
+        dialog.Close.TutorialTarget(TutorialIdent.ShopCloseBtn);
         TitleHSV = dialog.Header.Node;
         dialog.Header.With(Kit.Icon("Icon_Shop", 70).Pinned(Anchor.Left, 26, 4));
         Node.Add(hudInFront = new HudInFront<PopupShop>());

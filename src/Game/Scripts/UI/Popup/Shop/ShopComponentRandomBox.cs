@@ -133,6 +133,8 @@ public sealed partial class ShopComponentRandomBox : Component
         }
 
         box.ADBtn.SetActive(false);
+        if (row.price_idx == GoldKeyIdx && !IsEventChest(row) && box.Root.Get<TutorialRegister>() is null)
+            box.Root.Add(new TutorialRegister(TutorialIdent.ShopGoldChest));
         drawn.Add(Subscription(box.CashBtn, () => OnClickBox(box.TableIdx)));
         drawn.Add(Subscription(box.KeyBtn, () => OnClickBox(box.TableIdx)));
         box.CashText.Text = $"{row.gem_price}";
@@ -157,6 +159,9 @@ public sealed partial class ShopComponentRandomBox : Component
     {
         box.CashBtn.SetActive(count <= 0);
         box.KeyBtn.SetActive(count > 0);
+        // The lesson of the shop points at whichever of the gold chest's buttons opens it.
+        if (box.Root.Get<TutorialRegister>() is { index: TutorialIdent.ShopGoldChest } register)
+            register.AddData(TutorialIdent.ShopGoldChest, count > 0 ? box.KeyBtn.Node : box.CashBtn.Node);
         box.KeyText.Text = $"{count}<color=#ffffff>/{perDraw}";
     }
 
