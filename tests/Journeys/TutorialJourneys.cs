@@ -17,7 +17,8 @@ public sealed class TutorialJourneys
         Assert.True(GameRoot.RoomData(32301)!.IsOpend);
         Assert.False(game.Shows<HUDBottom>());
 
-        game.Tap("PopupNewRoom/OK");
+        // The lesson has the new room's card read and closed before it shows the bench.
+        Assert.False(game.Shows<PopupNewRoom>());
         game.Tap("Door");
         game.WaitUntil(() => game.FindAll("32301/Hand").Any(), withinSeconds: 30);
     }

@@ -30,7 +30,10 @@ public sealed partial class TutorialSystem
     ];
 
     // The door lets a prisoner in; he carries his log to the bus, which sells it.
+    // The map opens on the yard, so the camera first climbs to the door.
     private static Node FirstSteps() => new TutorialScenario(TutorialKeys.FirstSteps)
+        .Step(new TutorialEntityGotoRoom { roomIdx = Entrance })
+        .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
         .Say("str_tuto_1_hello", "str_tuto_1_door")
         .Press(new() { btnType = Btn.Slot, roomIdx = Entrance, tutoStep = 1 })
         .Step(new TutorialEntityGameSpeed { waitPrisoner = true })
@@ -78,7 +81,12 @@ public sealed partial class TutorialSystem
         .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
         .Say("str_tuto_4_room")
         .Press(new() { btnType = Btn.OpenBtn, roomIdx = FirstWorkRoom, tutoStep = 1 })
-        .Say("str_tuto_4_bench", "str_tuto_4_bye")
+        // The new room's card comes up first; the player reads and closes it before the bench is shown.
+        .Step(new TutorialEntityWaitLoadPopup())
+        .Step(new TutorialEntityWaitClosePopup())
+        .Say("str_tuto_4_bench")
+        .Press(new() { btnType = Btn.Slot, roomIdx = FirstWorkRoom, tutoStep = 2 })
+        .Say("str_tuto_4_bye")
         .Build();
 
     // The box of stage 2's first quest has just given an officer for the entrance.
