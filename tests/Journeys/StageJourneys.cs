@@ -97,20 +97,7 @@ public sealed class StageJourneys : IDisposable, IEventSink
         game.WaitFor<PopupStageClear>();
         game.Tap("PopupStageClear/Next");
 
-        game.WaitUntil(() =>
-        {
-            if (game.CanTap("PopupLevelUp/Close"))
-                game.Tap("PopupLevelUp/Close");
-            else if (game.CanTap("Reward/Continue"))
-                game.Tap("Reward/Continue");
-            else if (game.CanTap("Receive"))
-                game.Tap("Receive");
-            else if (game.CanTap("PopupStageStart"))
-                game.Tap("PopupStageStart");
-            else
-                game.Wait(seconds: 0.5);
-            return game.Shows<PopupReview>();
-        }, withinSeconds: 90, what: "the review prompt");
+        PlayThroughChain(until: game.Shows<PopupReview>, what: "the review prompt");
         Assert.Equal(reviewStage, Player.StageIdx.Value);
     }
 
@@ -384,8 +371,8 @@ public sealed class StageJourneys : IDisposable, IEventSink
         }
     }
 
-    /// <summary>Does what each screen of the chain asks, until none is left.</summary>
-    private void PlayThroughChain() => game.WaitUntil(() =>
+    /// <summary>Does what each screen of the chain asks, until none is left or the condition holds.</summary>
+    private void PlayThroughChain(Func<bool>? until = null, string what = "the chain to end") => game.WaitUntil(() =>
     {
         if (game.CanTap("PopupLevelUp/Close"))
             game.Tap("PopupLevelUp/Close");
@@ -397,6 +384,6 @@ public sealed class StageJourneys : IDisposable, IEventSink
             game.Tap("PopupStageStart");
         else
             game.Wait(seconds: 0.5);
-        return !game.All<UIBase>().Any(screen => screen.UIType == UIBaseType.Popup);
-    }, withinSeconds: 90, what: "the chain to end");
+        return until?.Invoke() ?? !game.All<UIBase>().Any(screen => screen.UIType == UIBaseType.Popup);
+    }, withinSeconds: 90, what: what);
 }

@@ -6,17 +6,7 @@ public sealed class BoostShots : IShots
     private const int Triple = 60002;
     private const int Fivefold = 60003;
 
-    private static readonly PreparedSave Early = new(Stage: 4)
-    {
-        OpenRooms = 2,
-        Level = 18,
-        Slots = 3,
-        Automated = true,
-        Money = 64_300,
-        Hotdogs = 1250,
-        Gems = 340,
-        Items = [(Triple, 3), (Fivefold, 1)],
-    };
+    private static readonly PreparedSave Early = HudShots.Early with { Items = [(Triple, 3), (Fivefold, 1)] };
 
     public IEnumerable<Shot> Shots =>
     [

@@ -3,7 +3,8 @@ namespace HardTimber.Playtest;
 /// <summary>The panels around the floor, and the offers that float over it.</summary>
 public sealed class HudShots : IShots
 {
-    private static readonly PreparedSave Early = new(Stage: 4)
+    /// <summary>A stage 4 floor a few minutes in, which other areas' pictures start from too.</summary>
+    internal static readonly PreparedSave Early = new(Stage: 4)
     {
         OpenRooms = 2,
         Level = 18,
