@@ -241,7 +241,8 @@ public sealed partial class TutorialSystem
         .Show(TutorialIdent.BookProgress, "str_tuto_13_progress")
         .Say("str_tuto_13_timer")
         .Step(new TutorialEntityCoolTime())
-        .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
+        // The book reads a piece's countdown from the timers, which catch up once a second.
+        .Step(new TutorialEntityWaitTime { waitTime = 1.2f })
         .Press(new() { id = TutorialIdent.Book_1World_1Idx, tutoStep = 4 })
         .Step(new TutorialEntityWaitTime { waitTime = 1 })
         .Say("str_tuto_13_hearts")
