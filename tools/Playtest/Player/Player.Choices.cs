@@ -14,6 +14,10 @@ public sealed partial class Player
 
     private const double BenchLookSeconds = 30;
 
+    private const double SeatLookSeconds = 120;
+
+    private readonly Dictionary<string, double> lastAsked = [];
+    private readonly Dictionary<Node, int> pressedHere = [];
     private UIBase? seenPopup;
     private double lastBenchLook = double.NegativeInfinity;
     private double seenSince;
@@ -40,19 +44,24 @@ public sealed partial class Player
         if (top is null || !top.Node.IsActive || top.IsHiding)
             return null;
         if (top != seenPopup)
+        {
             (seenPopup, seenSince) = (top, playedSeconds);
+            pressedHere.Clear();
+        }
         return top;
     }
 
     private bool OnPopup(UIBase popup)
     {
         var controls = TappableIn(popup.Node).ToList();
-        var good = GoodButtons.Select(name => controls.FirstOrDefault(control => control.Name == name)).FirstOrDefault(found => found is not null)
+        var good = GoodButtons.Select(name => controls.FirstOrDefault(control => control.Name == name && Fresh(control)))
+            .FirstOrDefault(found => found is not null)
             // A popup that is itself the button, as the stage's opening card is.
             ?? (controls.Contains(popup.Node) ? popup.Node : null);
         if (good is not null)
         {
             seenSince = playedSeconds;
+            pressedHere[good] = pressedHere.GetValueOrDefault(good) + 1;
             return Press(good);
         }
         // Give a popup a moment to play out before sending it away.
@@ -68,6 +77,9 @@ public sealed partial class Player
         return true;
     }
 
+    // A button that changed nothing the first times will not change anything now; pages are turned as often as they come.
+    private bool Fresh(Node button) => pressedHere.GetValueOrDefault(button) < (button.Name == "Next" ? 100 : 2);
+
     private bool OnFloor()
     {
         if (Ready("NextStage") is { } next)
@@ -77,6 +89,9 @@ public sealed partial class Player
             return Press(ready);
         if (Cheapest() is { } buy)
             return Press(buy);
+        // An empty seat: the officers' screen may have someone to put there.
+        if (game.FindAll("Seat/Jailer/Stand").FirstOrDefault(seat => LooksAffordable(seat) && Due(seat.Path)) is { } seat)
+            return Tap(seat);
         // A bench shows its price only once asked, so the player asks now and then.
         if (playedSeconds - lastBenchLook > BenchLookSeconds && game.FindAll("AddSlot").FirstOrDefault(LooksAffordable) is { } bench)
         {
@@ -103,6 +118,15 @@ public sealed partial class Player
             .OrderBy(each => each.price)
             .Select(each => each.button)
             .FirstOrDefault();
+
+    /// <summary>Whether it is worth asking again what lies behind a control, which the player does now and then.</summary>
+    private bool Due(string what)
+    {
+        if (lastAsked.TryGetValue(what, out double asked) && playedSeconds - asked < SeatLookSeconds)
+            return false;
+        lastAsked[what] = playedSeconds;
+        return true;
+    }
 
     private static bool LooksAffordable(Node button) => button.IsActive && button.Get<Control>() is { Interactable: true };
 
