@@ -20,6 +20,8 @@ public sealed partial class Player
     private const double GlanceSeconds = 0.5;
 
     private readonly Driver game;
+
+    public Driver Game => game;
     private StageClock clock = new(0);
     private double sinceProgress;
     private double playedSeconds;
