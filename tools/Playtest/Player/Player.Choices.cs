@@ -7,7 +7,7 @@ public sealed partial class Player
     // The buttons of a popup that move the game on, best first. Offers, ads, gems and sharing are never among them.
     private static readonly string[] GoodButtons =
     [
-        "Claim", "Receive", "Continue", "Next", "Skip", "Start", "AutoEquip", "Apply", "BuySlot", "Confirm", "OK",
+        "Claim", "Receive", "Continue", "Next", "Skip", "Start", "AutoEquip", "Discard", "Apply", "BuySlot", "Confirm", "OK",
     ];
 
     private static readonly string[] CloseButtons = ["Close", "Leave", "NoMore", "Cancel"];
@@ -17,7 +17,11 @@ public sealed partial class Player
     private const double SeatLookSeconds = 120;
 
     private readonly Dictionary<string, double> lastAsked = [];
+    private const int LoopPresses = 6;
+    private const double LoopSeconds = 120;
+
     private readonly Dictionary<Node, int> pressedHere = [];
+    private readonly Dictionary<string, List<double>> recent = [];
     private UIBase? seenPopup;
     private double lastBenchLook = double.NegativeInfinity;
     private double seenSince;
@@ -46,7 +50,8 @@ public sealed partial class Player
         if (top != seenPopup)
         {
             (seenPopup, seenSince) = (top, playedSeconds);
-            pressedHere.Clear();
+            // Each opening is a new popup; one that comes back from under another keeps its count.
+            pressedHere.Keys.Where(button => button.IsDestroyed).ToList().ForEach(gone => pressedHere.Remove(gone));
         }
         return top;
     }
@@ -62,6 +67,8 @@ public sealed partial class Player
         {
             seenSince = playedSeconds;
             pressedHere[good] = pressedHere.GetValueOrDefault(good) + 1;
+            if (good != popup.Node)
+                NotePress(good);
             return Press(good);
         }
         // Give a popup a moment to play out before sending it away.
@@ -78,7 +85,24 @@ public sealed partial class Player
     }
 
     // A button that changed nothing the first times will not change anything now; pages are turned as often as they come.
-    private bool Fresh(Node button) => pressedHere.GetValueOrDefault(button) < (button.Name == "Next" ? 100 : 2);
+    // A popup that keeps coming back for the same button is a loop, and is sent away instead.
+    private bool Fresh(Node button) =>
+        pressedHere.GetValueOrDefault(button) < (button.Name == "Next" ? 100 : 2)
+        && (button.Name == "Next" || RecentPresses(button) < LoopPresses);
+
+    private int RecentPresses(Node button)
+    {
+        string key = $"{seenPopup?.GetType().Name}/{button.Name}";
+        var times = recent.TryGetValue(key, out var found) ? found : recent[key] = [];
+        times.RemoveAll(time => playedSeconds - time > LoopSeconds);
+        return times.Count;
+    }
+
+    private void NotePress(Node button)
+    {
+        string key = $"{seenPopup?.GetType().Name}/{button.Name}";
+        (recent.TryGetValue(key, out var times) ? times : recent[key] = []).Add(playedSeconds);
+    }
 
     private bool OnFloor()
     {
