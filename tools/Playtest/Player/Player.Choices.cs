@@ -17,6 +17,7 @@ public sealed partial class Player
     private const double SeatLookSeconds = 120;
 
     private readonly Dictionary<string, double> lastAsked = [];
+    private const double LessonPatienceSeconds = 30;
     private const int LoopPresses = 6;
     private const double LoopSeconds = 120;
 
@@ -29,11 +30,17 @@ public sealed partial class Player
     /// <summary>Does the one thing that matters most on screen now; false when there was nothing to do.</summary>
     private bool Act()
     {
-        if (game.Root.TutorialSystem.IsActive() && game.PointedSpot() is { } pointed)
+        if (game.Root.TutorialSystem.IsActive())
         {
-            game.TapAt(pointed);
-            Progress();
-            return true;
+            if (game.PointedSpot() is { } pointed)
+            {
+                game.TapAt(pointed);
+                Progress();
+                return true;
+            }
+            // The warden is still talking or a popup is on its way: a newcomer waits for her, for a while.
+            if (sinceProgress < LessonPatienceSeconds)
+                return false;
         }
         if (TopPopup() is { } popup)
             return OnPopup(popup);
