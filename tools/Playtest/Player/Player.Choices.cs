@@ -1,0 +1,234 @@
+using System.Globalization;
+
+namespace HardTimber.Playtest;
+
+public sealed partial class Player
+{
+    // The buttons of a popup that move the game on, best first. Offers, ads, gems and sharing are never among them.
+    private static readonly string[] GoodButtons =
+    [
+        "Claim", "Receive", "Continue", "Next", "Skip", "Start", "AutoEquip", "Discard", "Apply", "BuySlot", "Confirm", "OK",
+    ];
+
+    private static readonly string[] CloseButtons = ["Close", "Leave", "NoMore", "Cancel"];
+
+    private const double BenchLookSeconds = 30;
+
+    private const double SeatLookSeconds = 120;
+
+    private readonly Dictionary<string, double> lastAsked = [];
+    private const double LessonPatienceSeconds = 30;
+    private const int LoopPresses = 6;
+    private const double LoopSeconds = 120;
+
+    private readonly Dictionary<Node, int> pressedHere = [];
+    private readonly Dictionary<string, List<double>> recent = [];
+    private UIBase? seenPopup;
+    private double lastBenchLook = double.NegativeInfinity;
+    private double seenSince;
+
+    /// <summary>Does the one thing that matters most on screen now; false when there was nothing to do.</summary>
+    private bool Act()
+    {
+        if (game.Root.TutorialSystem.IsActive())
+        {
+            if (game.PointedSpot() is { } pointed)
+            {
+                game.TapAt(pointed);
+                Progress();
+                return true;
+            }
+            // The warden is still talking or a popup is on its way: a newcomer waits for her, for a while.
+            if (sinceProgress < LessonPatienceSeconds)
+                return false;
+        }
+        if (TopPopup() is { } popup)
+            return OnPopup(popup);
+        if (game.Root.TutorialSystem.IsActive() || game.Shows<LoadingPage>())
+            return false;
+        return OnFloor();
+    }
+
+    private UIBase? TopPopup()
+    {
+        var top = game.UI.GetOpenPopupLastUI();
+        if (top is null || !top.Node.IsActive || top.IsHiding)
+            return null;
+        if (top != seenPopup)
+        {
+            (seenPopup, seenSince) = (top, playedSeconds);
+            // Each opening is a new popup; one that comes back from under another keeps its count.
+            pressedHere.Keys.Where(button => button.IsDestroyed).ToList().ForEach(gone => pressedHere.Remove(gone));
+        }
+        return top;
+    }
+
+    private bool OnPopup(UIBase popup)
+    {
+        var controls = TappableIn(popup.Node).ToList();
+        var good = GoodButtons.Select(name => controls.FirstOrDefault(control => control.Name == name && Fresh(control)))
+            .FirstOrDefault(found => found is not null)
+            // A popup that is itself the button, as the stage's opening card is.
+            ?? (controls.Contains(popup.Node) ? popup.Node : null);
+        if (good is not null)
+        {
+            seenSince = playedSeconds;
+            pressedHere[good] = pressedHere.GetValueOrDefault(good) + 1;
+            if (good != popup.Node)
+                NotePress(good);
+            return Press(good);
+        }
+        // Give a popup a moment to play out before sending it away.
+        if (playedSeconds - seenSince < 3)
+            return false;
+        seenSince = playedSeconds;
+        if (popup.closeBtn is { } close && Driver.SpotOn(close.Node) is not null)
+            return Press(close.Node);
+        if (controls.FirstOrDefault(control => CloseButtons.Contains(control.Name)) is { } closing)
+            return Press(closing);
+        game.Back();
+        Trace($"back on {popup.Node.Name}: {string.Join(' ', controls.Select(control => control.Name))}");
+        return true;
+    }
+
+    // A button that changed nothing the first times will not change anything now; pages are turned as often as they come.
+    // A popup that keeps coming back for the same button is a loop, and is sent away instead.
+    private bool Fresh(Node button) =>
+        pressedHere.GetValueOrDefault(button) < (button.Name == "Next" ? 100 : 2)
+        && (button.Name == "Next" || RecentPresses(button) < LoopPresses);
+
+    private int RecentPresses(Node button)
+    {
+        string key = $"{seenPopup?.GetType().Name}/{button.Name}";
+        var times = recent.TryGetValue(key, out var found) ? found : recent[key] = [];
+        times.RemoveAll(time => playedSeconds - time > LoopSeconds);
+        return times.Count;
+    }
+
+    private void NotePress(Node button)
+    {
+        string key = $"{seenPopup?.GetType().Name}/{button.Name}";
+        (recent.TryGetValue(key, out var times) ? times : recent[key] = []).Add(playedSeconds);
+    }
+
+    private bool OnFloor()
+    {
+        if (Ready("NextStage") is { } next)
+            return Press(next);
+        if (game.FindAll("Quests").SelectMany(quests => Children(quests)).FirstOrDefault(quest => game.FindAll($"{quest.Name}/Ready").Any()) is { } ready
+            && Driver.SpotOn(ready) is not null)
+            return Press(ready);
+        if (Cheapest() is { } buy)
+            return Press(buy);
+        // An empty seat: the officers' screen may have someone to put there.
+        if (game.FindAll("Seat/Jailer/Stand").FirstOrDefault(seat => LooksAffordable(seat) && Due(seat.Path)) is { } seat)
+            return Tap(seat);
+        // A bench shows its price only once asked, so the player asks now and then.
+        if (playedSeconds - lastBenchLook > BenchLookSeconds && game.FindAll("AddSlot").FirstOrDefault(LooksAffordable) is { } bench)
+        {
+            lastBenchLook = playedSeconds;
+            Trace($"look at {bench.Path}");
+            return Tap(bench);
+        }
+        // Until they are automated, the door and the bus wait for a tap; the bus may lie below the fold.
+        bool worked = false;
+        foreach (string name in (string[])["Door", "BusStop/Bus"])
+        {
+            if (game.FindAll(name).FirstOrDefault(LooksAffordable) is { } work)
+                worked |= Tap(work);
+        }
+        return worked;
+    }
+
+    /// <summary>The cheapest thing on the floor that the player can pay for: a room's rise, a new room or a bench.</summary>
+    private Node? Cheapest() =>
+        game.FindAll("LevelUp").Concat(game.FindAll("Sale/Open")).Concat(game.FindAll("BuySlot"))
+            .Where(LooksAffordable)
+            .Select(button => (button, price: PriceOf(button)))
+            .Where(each => each.price is not null)
+            .OrderBy(each => each.price)
+            .Select(each => each.button)
+            .FirstOrDefault();
+
+    /// <summary>Whether it is worth asking again what lies behind a control, which the player does now and then.</summary>
+    private bool Due(string what)
+    {
+        if (lastAsked.TryGetValue(what, out double asked) && playedSeconds - asked < SeatLookSeconds)
+            return false;
+        lastAsked[what] = playedSeconds;
+        return true;
+    }
+
+    private static bool LooksAffordable(Node button) => button.IsActive && button.Get<Control>() is { Interactable: true };
+
+    // The price is the figure on the button that is not a gain, such as the "+1" of a rise.
+    private static double? PriceOf(Node button) =>
+        button.Descendants().Where(node => node.IsActive).Select(node => node.Get<Label>()?.Text).OfType<string>()
+            .Where(text => !text.StartsWith('+')).Select(ReadMoney).FirstOrDefault(value => value is not null);
+
+    private Node? Ready(string name) => game.FindAll(name).FirstOrDefault(node => LooksAffordable(node) && Driver.SpotOn(node) is not null);
+
+    private IEnumerable<Node> TappableIn(Node root) =>
+        root.Descendants().Prepend(root).Where(node => node.Get<Control>() is { Interactable: true } && Driver.SpotOn(node) is not null);
+
+    private static IEnumerable<Node> Children(Node node) => node.Children.Where(child => child.IsActive);
+
+    /// <summary>Taps a control the player wants, and counts it as getting somewhere.</summary>
+    private bool Press(Node control)
+    {
+        Trace($"tap {control.Path}");
+        if (!Tap(control))
+            return false;
+        Progress();
+        return true;
+    }
+
+    private bool Tap(Node control)
+    {
+        if (Driver.SpotOn(control) is { } spot)
+        {
+            game.TapAt(spot);
+            return true;
+        }
+        try
+        {
+            game.Tap(control);
+            return true;
+        }
+        catch (PlaytestException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A figure as the game writes money, such as 999, 1.2a or 3.4Ab, as its power of ten.</summary>
+    public static double? ReadMoney(string text)
+    {
+        text = RichText.Plain(text).Trim();
+        int end = 0;
+        while (end < text.Length && (char.IsAsciiDigit(text[end]) || text[end] == '.'))
+            end++;
+        if (end == 0 || !double.TryParse(text[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out double figure) || figure <= 0)
+            return null;
+        string suffix = text[end..];
+        int? thousands = suffix switch
+        {
+            "" => 0,
+            [var one] when char.IsAsciiLetterLower(one) => one - 'a' + 1,
+            [var first, var second] when char.IsAsciiLetter(first) && char.IsAsciiLetterLower(second) =>
+                26 + 1 + (char.IsAsciiLetterUpper(first) ? 676 : 0) + (char.ToLowerInvariant(first) - 'a') * 26 + (second - 'a'),
+            [var first, var second] when char.IsAsciiLetterUpper(first) && char.IsAsciiLetterUpper(second) =>
+                26 + 1 + 2 * 676 + (first - 'A') * 26 + (second - 'A'),
+            _ => null,
+        };
+        if (suffix.StartsWith('e') && int.TryParse(suffix[1..], out int exponent))
+            return Math.Log10(figure) + exponent;
+        return thousands is { } k ? Math.Log10(figure) + 3 * k : null;
+    }
+
+    private static void Trace(string line)
+    {
+        if (Environment.GetEnvironmentVariable("PLAYER_TRACE") is not null)
+            Console.Error.WriteLine(line);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+
+namespace HardTimber.Playtest;
+
+/// <summary>What one stage cost the player.</summary>
+public sealed record StageFigures(int Stage, double ActiveMinutes, double AwayHours, double LongestIdleSeconds);
+
+/// <summary>
+/// A sensible player who sees only the screen and acts only by pointer and back key: follows the lessons, claims what
+/// is ready, buys the cheapest rise it can afford, takes no offer and goes away for the night when stuck.
+/// </summary>
+public sealed partial class Player
+{
+    /// <summary>With nothing to buy or claim for this long, the player puts the game down for the night.</summary>
+    public const double StuckSeconds = 240;
+
+    public const double NightSeconds = 10 * 3600;
+
+    // A look at the screen every so often; a player does not tap every frame.
+    private const double GlanceSeconds = 0.5;
+
+    private readonly Driver game;
+
+    public Driver Game => game;
+    private StageClock clock = new(0);
+    private double sinceProgress;
+    private double playedSeconds;
+
+    public Player(Driver game)
+    {
+        this.game = game;
+        game.FrameSeconds = 1.0 / 15;
+        game.AfterFrame = _ =>
+        {
+            clock.ActiveSeconds += game.FrameSeconds;
+            playedSeconds += game.FrameSeconds;
+            sinceProgress += game.FrameSeconds;
+            clock.LongestIdle = Math.Max(clock.LongestIdle, sinceProgress);
+        };
+    }
+
+    public List<StageFigures> Stages { get; } = [];
+
+    public bool Reborn { get; private set; }
+
+    /// <summary>The stage the player stands on.</summary>
+    public int Reached { get; private set; }
+
+    /// <summary>A bound on the whole run, in simulated hours of play, so a game that cannot be won still ends.</summary>
+    public double MostHours { get; init; } = 200;
+
+    public JsonObject Report() => new()
+    {
+        ["stage"] = Reached,
+        ["reborn"] = Reborn,
+        ["stages"] = new JsonArray([.. Stages.Select(each => new JsonObject
+        {
+            ["stage"] = each.Stage,
+            ["active_minutes"] = Math.Round(each.ActiveMinutes, 1),
+            ["away_hours"] = Math.Round(each.AwayHours, 1),
+            ["longest_idle_s"] = Math.Round(each.LongestIdleSeconds),
+        })]),
+    };
+
+    /// <summary>Plays a new save until the stage is reached, or to a rebirth without one.</summary>
+    public void Run(int? toStage)
+    {
+        game.Launch();
+        while (!Reborn && (toStage is not { } goal || Reached < goal))
+        {
+            if (playedSeconds > MostHours * 3600)
+                throw new PlaytestException($"Still on stage {Reached} after {MostHours} hours of play.\nOn screen:\n{game.Tree()}");
+            NoteStage();
+            if (!Act())
+                game.Wait(GlanceSeconds);
+            if (sinceProgress > StuckSeconds)
+                GoAwayForTheNight();
+        }
+        NoteStage();
+    }
+
+    private void NoteStage()
+    {
+        // Only for the figures; the player's choices never look at the save.
+        if (game.IsRunning && game.Root.init)
+            Reached = Math.Max(Reached, game.Player.StageIdx.Value);
+        if (Reached == clock.Stage || Reached == 0)
+            return;
+        if (clock.Stage > 0)
+            Stages.Add(clock.Figures);
+        clock = new(Reached);
+        sinceProgress = 0;
+    }
+
+    private void GoAwayForTheNight()
+    {
+        Trace($"away on stage {Reached} after {playedSeconds / 60:0.0} minutes:\n{game.Tree()}");
+        game.Away(NightSeconds);
+        clock.AwaySeconds += NightSeconds;
+        sinceProgress = 0;
+    }
+
+    /// <summary>Something worth doing was done: the idle stretch ends.</summary>
+    private void Progress() => sinceProgress = 0;
+
+    private sealed class StageClock(int stage)
+    {
+        public int Stage { get; } = stage;
+        public double ActiveSeconds { get; set; }
+        public double AwaySeconds { get; set; }
+        public double LongestIdle { get; set; }
+        public StageFigures Figures => new(Stage, ActiveSeconds / 60, AwaySeconds / 3600, LongestIdle);
+    }
+}
