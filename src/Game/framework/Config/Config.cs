@@ -7,7 +7,7 @@ public sealed partial class Config : SingletonAsset<Config>
 
     private readonly Dictionary<string, Color> colorsByName = [];
     private readonly List<TextColor> colorDefines = [];
-    private readonly Dictionary<int, Atlas> ingameBG = [];
+    private readonly List<BGSpriteAtlas> ingameBG = [];
     private readonly Atlas dynamicIcon = Art.Atlas("dynamic");
     private readonly Atlas cardIcon = Art.Atlas("cards");
     private readonly Atlas shopIcon = Art.Atlas("shop");
@@ -38,11 +38,13 @@ public sealed partial class Config : SingletonAsset<Config>
 
     public Sprite? GEtBigFurnitureImg(string? key) => Find(bigFurnitureIcon, key);
 
+    /// <summary>A sprite of the background atlas <paramref name="idx"/>, whose pictures are read the first time it is asked for.</summary>
     public Sprite? GetBGImage(int idx, string? key)
     {
-        if (!ingameBG.TryGetValue(idx, out var atlas))
-            ingameBG[idx] = atlas = Art.Atlas($"backgrounds/{idx}");
-        return Find(atlas, key);
+        var background = ingameBG.Find(entry => entry.key_string == idx);
+        if (background is null)
+            ingameBG.Add(background = new(idx, Art.Atlas($"backgrounds/{idx}")));
+        return Find(background.atlas, key);
     }
 
     /// <summary>The icon of a reward. Card boxes and time warps have none.</summary>
@@ -94,4 +96,6 @@ public sealed partial class Config : SingletonAsset<Config>
     private Sprite? GetItemIcon(string? key) => shopIcon.Find(key) ?? GetDynamicIcon(key);
 
     public sealed record TextColor(string key_string, Color color);
+
+    public sealed record BGSpriteAtlas(int key_string, Atlas atlas);
 }

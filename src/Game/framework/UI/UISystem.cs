@@ -8,6 +8,12 @@ public sealed partial class UISystem
     /// <summary>Seconds that an uncached popup outlives its hiding, so that what it started can finish.</summary>
     internal const float DiscardDelay = 3;
 
+    // The names of the four sorting layers, as templates and tools speak of them.
+    public const string STR_SORTINGLAYER_INGAME = nameof(SortLayer.Ingame);
+    public const string STR_SORTINGLAYER_PAGE = nameof(SortLayer.Page);
+    public const string STR_SORTINGLAYER_POPUP = nameof(SortLayer.Popup);
+    public const string STR_SORTINGLAYER_TOP = nameof(SortLayer.Top);
+
     // An entry without a screen is still loading.
     private readonly OrderedDictionary<Type, UIBase?> cachedUIs = [];
     private Type? LoadWaitUI;

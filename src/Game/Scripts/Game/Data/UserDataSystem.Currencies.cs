@@ -8,6 +8,9 @@ public sealed partial class UserDataSystem
     /// <summary>The bus's load. It stays in the stored money until the bus is back, so quitting mid-ride loses nothing.</summary>
     public BigInteger InBusMoney { get; set; }
 
+    /// <summary>A slot for the event stage's bus load. Either stage's bus loads <see cref="InBusMoney"/>, so it stays 0.</summary>
+    public BigInteger EvtInBusMoney { get; set; }
+
     public void EarnMoney(BigInteger value)
     {
         Money.Value += value;

@@ -8,8 +8,11 @@ public sealed partial class UserDataSystem
     public const string loginTimeKey = "LoginTime_New";
     public const string eventLoginTimeKey = "EventLoginTime_New";
 
-    /// <summary>The login times that were read or set in this run, by preference key.</summary>
-    private readonly Dictionary<string, DateTime> loginTimes = [];
+    /// <summary>The normal stage's login time as read or set in this run; unset until then.</summary>
+    public DateTime LastLoginTime { get; set; }
+
+    /// <summary>The event stage's login time as read or set in this run; unset until then.</summary>
+    public DateTime EventLastLoginTime { get; set; }
 
     /// <summary>When the player was last rewarded for sharing.</summary>
     public DateTime SharedTime
@@ -27,19 +30,31 @@ public sealed partial class UserDataSystem
 
     private static string RunningLoginKey => GameRoot.isEventMode ? eventLoginTimeKey : loginTimeKey;
 
+    private DateTime CachedLoginTime
+    {
+        get => GameRoot.isEventMode ? EventLastLoginTime : LastLoginTime;
+        set
+        {
+            if (GameRoot.isEventMode)
+                EventLastLoginTime = value;
+            else
+                LastLoginTime = value;
+        }
+    }
+
     /// <summary>When the running stage was last played; now, when that is not known.</summary>
     public DateTime GetUserLastLoginTime()
     {
-        if (!loginTimes.TryGetValue(RunningLoginKey, out var time))
-            loginTimes[RunningLoginKey] = time = StoredLoginTime() ?? TimeSystem.GetCurTime();
-        return time;
+        if (CachedLoginTime == default)
+            CachedLoginTime = StoredLoginTime() ?? TimeSystem.GetCurTime();
+        return CachedLoginTime;
     }
 
     public void SetUserLastLoginTime(DateTime time)
     {
         if (StageIdx.Value > 0)
         {
-            loginTimes[RunningLoginKey] = time;
+            CachedLoginTime = time;
             if (isLoad)
                 Preferences.SetString(RunningLoginKey, time.Ticks.ToString(CultureInfo.InvariantCulture));
         }
@@ -49,13 +64,21 @@ public sealed partial class UserDataSystem
     /// <summary>For a pause or a quit: stores now as the login time, unless the stored one still has earnings to pay.</summary>
     public void StoreLoginTime()
     {
-        if (loginTimes.ContainsKey(RunningLoginKey) || StoredLoginTime() == null)
+        if (CachedLoginTime != default || StoredLoginTime() == null)
             SetUserLastLoginTime(TimeSystem.GetCurTime());
     }
 
-    public void DeleteOfflineData() => ForgetLoginTime(loginTimeKey);
+    public void DeleteOfflineData()
+    {
+        LastLoginTime = default;
+        ForgetLoginTime(loginTimeKey);
+    }
 
-    public void DeleteEventOfflineData() => ForgetLoginTime(eventLoginTimeKey);
+    public void DeleteEventOfflineData()
+    {
+        EventLastLoginTime = default;
+        ForgetLoginTime(eventLoginTimeKey);
+    }
 
     public DateTime GetBoostEndTime() => GameRoot.isEventMode ? Rows.evtUserData.BoostEndTime : Rows.userData.BoostEndTime;
 
@@ -98,7 +121,6 @@ public sealed partial class UserDataSystem
 
     private void ForgetLoginTime(string key)
     {
-        loginTimes.Remove(key);
         if (isLoad)
             Preferences.DeleteKey(key);
     }
