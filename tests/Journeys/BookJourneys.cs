@@ -48,6 +48,12 @@ public sealed class BookJourneys : CardTest
         Game.WaitUntilGone<PopupCollectionInfo>();
         Assert.Equal(BigInteger.Zero, Player.RouletteCoin.Value);
 
+        // The clock fills as the cool-down runs out.
+        Game.Skip(row.cooltime * 3 / 4);
+        Game.Wait(seconds: 1.5);
+        var clock = Game.Find("Room_1/Slot1/Frame/CoolDown/Fill").Get<Image>()!;
+        Assert.InRange(clock.FillAmount, 0.7f, 0.8f);
+
         Game.Skip(row.cooltime);
         Game.Wait(seconds: 1.5);
         TapTwice("Room_1/Slot1");

@@ -57,6 +57,17 @@ public sealed class ShopRuleTests : SystemTest
         Assert.True(IsLit(NotificationCategory.FreeRandomCardADCount));
     }
 
+    [Theory]
+    [InlineData("2026-03-04 11:59:59", 12, "2026-03-04 12:00")]
+    [InlineData("2026-03-04 12:00", 12, "2026-03-05 00:00")]
+    [InlineData("2026-03-04 00:00", 12, "2026-03-04 12:00")]
+    [InlineData("2026-03-04 08:00", 6, "2026-03-04 18:00")]
+    [InlineData("2026-03-04 05:00", 6, "2026-03-04 06:00")]
+    [InlineData("2026-03-04 20:00", 6, "2026-03-05 06:00")]
+    [InlineData("2026-03-04 13:00", 18, "2026-03-04 18:00")]
+    public void RandomCardsResetAtTheNextOfTheirTwoHours(string now, int resetHour, string next) =>
+        Assert.Equal(At(next), ShopSystem.NextRandomCardReset(At(now), resetHour));
+
     [Fact]
     public void ARandomCardIsSoldOnceAndOnlyForItsFullPrice()
     {

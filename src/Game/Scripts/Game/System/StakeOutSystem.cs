@@ -45,6 +45,12 @@ public sealed class StakeOutSystem
             officer.SetData();
     }
 
+    public void SetDirection(int dir)
+    {
+        foreach (var officer in OnFloor)
+            officer.SetDir(dir);
+    }
+
     /// <summary>Takes the player to the yard to see the officers of these cards arrive.</summary>
     public void ShowStackOutJailerAni(List<int> jailers) => GameRoot.Instance.StartRoutine(ShowArrivals(jailers));
 

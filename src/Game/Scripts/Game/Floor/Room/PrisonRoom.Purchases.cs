@@ -29,7 +29,10 @@ public sealed partial class PrisonRoom
         if (isOpend)
         {
             foreach (var panel in roomUI)
+            {
                 panel.Set(RoomIndex);
+                panel.SetRoomIcon(m_roomInfo.room_name);
+            }
             setSlot();
         }
         else

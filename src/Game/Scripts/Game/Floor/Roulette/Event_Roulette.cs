@@ -54,7 +54,7 @@ public sealed partial class Event_Roulette : Component
         Player.Money.Subscribe(_ => ChangeRoomLevel(Record.Level)).AddTo(this);
         Player.EvtRouletteCoin.Subscribe(ChangeRouletteCoin).AddTo(this);
         Record.LevelProperty.Subscribe(ChangeRoomLevel).AddTo(this);
-        Record.RouletteCntProperty.Subscribe(_ => ChangeRouletteCoin(Player.EvtRouletteCoin.Value)).AddTo(this);
+        Record.RouletteCntProperty.Subscribe(ChangeRouletteCnt).AddTo(this);
         EquipJailer();
     }
 
@@ -118,6 +118,8 @@ public sealed partial class Event_Roulette : Component
         // The level sets the spin's price too, and a rise before any spin leaves the counter silent.
         ChangeRouletteCoin(Player.EvtRouletteCoin.Value);
     }
+
+    private void ChangeRouletteCnt(int spinsMade) => ChangeRouletteCoin(Player.EvtRouletteCoin.Value);
 
     private void ChangeRouletteCoin(BigInteger coin)
     {

@@ -71,6 +71,11 @@ public sealed partial class StakeOutJailer : Component
         readyHand.SetActive(isReady);
     }
 
+    /// <summary>Officers keep facing the player whichever side their room is on.</summary>
+    public void SetDir(int dir)
+    {
+    }
+
     /// <summary>The officer springs up at the post, after those before it.</summary>
     public void PlayAni(int order)
     {

@@ -88,10 +88,21 @@ public sealed partial class ShopSystem
             ResetRandomCards();
     }
 
+    /// <summary>
+    /// The first reset after a moment, at the reset hour or half a day after it. It always lies ahead, or the offers
+    /// would be drawn again on every tick.
+    /// </summary>
+    public static DateTime NextRandomCardReset(DateTime now, int resetHour)
+    {
+        var reset = now.Date.AddHours(resetHour % HalfDay);
+        while (reset <= now)
+            reset = reset.AddHours(HalfDay);
+        return reset;
+    }
+
     private void ResetRandomCards()
     {
-        var now = TimeSystem.GetCurTime();
-        RandomCards.creatTime = now.Date.AddHours(card_reset_time + (now.Hour < HalfDay ? 0 : HalfDay));
+        RandomCards.creatTime = NextRandomCardReset(TimeSystem.GetCurTime(), card_reset_time);
         RefreshRandomCardIdx(true);
     }
 

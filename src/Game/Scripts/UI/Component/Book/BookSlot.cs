@@ -42,13 +42,17 @@ public sealed partial class BookSlot : Component
         readyIcon.SetActive(remainTime <= 0);
         if (isCooling)
         {
-            ring.FillAmount = (float)remainTime!.Value / Math.Max(1, coolTime);
+            ring.FillAmount = ElapsedShare(remainTime!.Value, coolTime);
             caption.Text = Utility.GetTimeStringFormattingShort(remainTime.Value);
         }
         else if (remainTime is not null)
             caption.Text = "";
         captionPill.SetActive(caption.Text != "");
     }
+
+    /// <summary>How far the clock has filled: empty when the cool-down starts, full when it ends.</summary>
+    public static float ElapsedShare(int remainTime, int coolTime) =>
+        Math.Clamp((float)(coolTime - remainTime) / Math.Max(1, coolTime), 0, 1);
 
     public void ReddotOnOff(bool isOn) => reddot.SetActive(isOn);
 

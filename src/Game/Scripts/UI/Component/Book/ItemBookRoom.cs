@@ -36,8 +36,12 @@ public sealed partial class ItemBookRoom : Component
         if (onClick is not null)
             clickListener = onClick;
         foreach (var slot in Slots)
-            slot.Draw(world, Player.GetBookData(world, slot.Idx), PopupBook.IsAvailable(world, slot.Idx));
+            SetFurnitureState(slot.Idx);
     }
+
+    /// <summary>Redraws one place: placed, ready to be placed, or out of reach.</summary>
+    public void SetFurnitureState(int idx) =>
+        Slots[idx - 1].Draw(World, Player.GetBookData(World, idx), PopupBook.IsAvailable(World, idx));
 
     public void Show() => RefreshTimer();
 
@@ -48,9 +52,11 @@ public sealed partial class ItemBookRoom : Component
         foreach (var slot in Slots)
         {
             if (Player.GetBookData(World, slot.Idx) is { } piece)
-                piece.RemainTimeProperty.Subscribe(remain => slot.ShowTimer(remain)).AddTo(disposables);
+                piece.RemainTimeProperty.Subscribe(remain => UpdateTimer(slot.Idx, remain)).AddTo(disposables);
         }
     }
+
+    public void UpdateTimer(int idx, int remainTime) => Slots[idx - 1].ShowTimer(remainTime);
 
     public void ReddotOnOff(int idx, bool isOn) => Slots[idx - 1].ReddotOnOff(isOn);
 

@@ -67,6 +67,11 @@ public sealed partial class RoomUI : Component
 
     public void SetUnAuto(bool value) => AutoBtn.SetActive(value);
 
+    /// <summary>The panel names its room in words only, so the room's icon is not shown here.</summary>
+    public void SetRoomIcon(string key)
+    {
+    }
+
     public void SetBoost(int value) => BoostIcon.Sprite = Config.Instance.GetDynamicIcon($"Dynamic_Icon_Booster_{value}");
 
     /// <summary>Shows the level and the planned rise within a grade. Its first level shows one step, not an empty bar.</summary>

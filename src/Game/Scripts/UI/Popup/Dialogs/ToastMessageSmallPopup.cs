@@ -7,6 +7,7 @@ public sealed class ToastMessageSmallPopup : Component
     private const float EndHeight = 80;
 
     private readonly Label Context = Kit.Text(null, 27).Outlined();
+    private Action<Node>? finishAction;
 
     public float showDuration { get; init; } = 1;
 
@@ -21,6 +22,7 @@ public sealed class ToastMessageSmallPopup : Component
     public void Show(string context, int index, bool sequence, Action<Node>? endCb)
     {
         Context.Text = context;
+        finishAction = endCb;
         Node.Alpha = 0;
         // A toast whose target was hidden is lent out again before it has ended.
         Tweens.Kill(Node);
@@ -30,6 +32,6 @@ public sealed class ToastMessageSmallPopup : Component
             .Append(Node.FadeTo(1, third)).Join(Node.MoveLocalTo(new(0, HoldHeight), third))
             .AppendInterval(third)
             .Append(Node.FadeTo(0, third)).Join(Node.MoveLocalTo(new(0, EndHeight), third))
-            .OnComplete(() => endCb?.Invoke(Node));
+            .OnComplete(() => finishAction?.Invoke(Node));
     }
 }

@@ -49,9 +49,9 @@ public sealed partial class PopupStageStart : UIBase, IPressHandler
     public void OnPointerDown(Pointer pointer)
     {
         if (enableNext)
-            NextOrder();
+            nextOrder();
         else
-            OnClickSkip();
+            onClickSkip();
     }
 
     public void OnPointerUp(Pointer pointer)
@@ -64,7 +64,7 @@ public sealed partial class PopupStageStart : UIBase, IPressHandler
         SoundPlayer.Instance?.PlayBGM(Tables.Setting("ingame_bottom_object") == 1 ? "bgm_christmas" : "bgm");
     }
 
-    private void NextOrder()
+    private void nextOrder()
     {
         if (cur_order >= conversationList.Count)
         {
@@ -81,7 +81,7 @@ public sealed partial class PopupStageStart : UIBase, IPressHandler
         }
     }
 
-    private void OnClickSkip()
+    private void onClickSkip()
     {
         Tweens.Kill(TypingTweenId);
         MainText.Text = CurrentLine();
