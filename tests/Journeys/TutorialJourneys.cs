@@ -216,6 +216,26 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void ALessonWhoseScreenIsClosedUnderItBreaksOffRatherThanLockTheGame()
+    {
+        const int joiner = 41302;
+        using var game = new Driver().Play(new(3)
+        {
+            OpenRooms = 3, Unseen = [TutorialKeys.EquipCard],
+            Also = player => player.SetReward((int)Config.RewardType.Card, joiner, 1),
+        });
+        game.Tap(game.Floor.GetPrisonRoomByIdx(32304)!.getJailer(0)!.btnJailer.Node);
+        game.Tap("AutoEquip");
+        game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityClickWait { ClickAble: not null });
+
+        // Whatever closes the equip screen under the lesson, its hand cannot be left pointing at nothing.
+        game.UI.ClosePopupAll();
+        game.Wait(3);
+        Assert.False(game.Root.TutorialSystem.IsActive());
+        game.Tap("Door");
+    }
+
+    [Fact]
     public void TheFourthStageShowsTheCardTraderAndItsSpareCards()
     {
         using var game = new Driver().Play(new(4) { OpenRooms = 3, Unseen = [TutorialKeys.StageFour], Cards = [(41301, 1, 5)] });

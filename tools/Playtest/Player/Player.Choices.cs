@@ -8,11 +8,23 @@ public sealed partial class Player
     private static readonly string[] GoodButtons =
     [
         "Claim", "Receive", "Continue", "Next", "Skip", "Start", "AutoEquip", "Discard", "Apply", "BuySlot", "Confirm", "OK",
+        "LevelUp", "Hire", "Enter", "ShortCut",
     ];
+
+    // What the game marks as worth a look: red dots, badges and the sign that an officer can rise.
+    private static readonly string[] Marks = ["RedDot", "Badge", "CanLevelUp"];
+
+    // The menu tiles a player opens when they carry a mark.
+    private static readonly string[] MarkedTiles = ["Officers", "Abilities", "Event"];
+
+    private static readonly string[] ArrangingOnly = ["AutoEquip", "Apply", "Discard"];
 
     private static readonly string[] CloseButtons = ["Close", "Leave", "NoMore", "Cancel"];
 
     private const double BenchLookSeconds = 30;
+
+    // A tenth of the price of what the player saves for, as a power of ten.
+    private const double SmallChange = 1;
 
     private const double SeatLookSeconds = 120;
 
@@ -25,6 +37,12 @@ public sealed partial class Player
     private readonly Dictionary<string, List<double>> recent = [];
     private UIBase? seenPopup;
     private double lastBenchLook = double.NegativeInfinity;
+    private double lastQuestLook = double.NegativeInfinity;
+    private Node? questRoom;
+    private Vector2? lastLessonSpot;
+    private int sameLessonTaps;
+    private const double QuestLookSeconds = 20;
+    private const double MarkLookSeconds = 60;
     private double seenSince;
 
     /// <summary>Does the one thing that matters most on screen now; false when there was nothing to do.</summary>
@@ -34,6 +52,11 @@ public sealed partial class Player
         {
             if (game.PointedSpot() is { } pointed)
             {
+                sameLessonTaps = pointed == lastLessonSpot ? sameLessonTaps + 1 : 0;
+                lastLessonSpot = pointed;
+                Trace($"lesson {game.TutorialStep?.GetType().Name} at {pointed}");
+                if (sameLessonTaps == 50)
+                    Trace($"the lesson does not go on:\n{game.Tree()}");
                 game.TapAt(pointed);
                 Progress();
                 return true;
@@ -76,7 +99,14 @@ public sealed partial class Player
             pressedHere[good] = pressedHere.GetValueOrDefault(good) + 1;
             if (good != popup.Node)
                 NotePress(good);
-            return Press(good);
+            // Moving officers about is no step forward by itself; what it earns shows later.
+            return ArrangingOnly.Contains(good.Name) ? Tap(good) : Press(good);
+        }
+        // Something in it is marked for the player's attention.
+        if (controls.FirstOrDefault(control => control != popup.Node && Marked(control) && Due(control.Path, MarkLookSeconds)) is { } marked)
+        {
+            Trace($"look at {marked.Path}");
+            return Tap(marked);
         }
         // Give a popup a moment to play out before sending it away.
         if (playedSeconds - seenSince < 3)
@@ -120,11 +150,28 @@ public sealed partial class Player
             return Press(ready);
         if (Cheapest() is { } buy)
             return Press(buy);
+        if (MarkedTiles.SelectMany(name => game.FindAll(name).Where(node => node.Path.StartsWith("GameRoot/HUD", StringComparison.Ordinal))).FirstOrDefault(tile =>
+                LooksAffordable(tile) && Marked(tile) && Due(tile.Path, MarkLookSeconds)) is { } tile)
+        {
+            Trace($"look at {tile.Path}");
+            return Tap(tile);
+        }
+        // What the quests ask for is what moves the stage on: the player asks the first open one where to go.
+        if (playedSeconds - lastQuestLook > QuestLookSeconds
+            && game.FindAll("Quests").SelectMany(Children).FirstOrDefault(quest => Driver.SpotOn(quest) is not null) is { } open)
+        {
+            lastQuestLook = playedSeconds;
+            Trace($"look at {open.Path}");
+            return Tap(open);
+        }
         // An empty seat: the officers' screen may have someone to put there.
         if (game.FindAll("Seat/Jailer/Stand").FirstOrDefault(seat => LooksAffordable(seat) && Due(seat.Path)) is { } seat)
+        {
+            Trace($"look at {seat.Path}");
             return Tap(seat);
+        }
         // A bench shows its price only once asked, so the player asks now and then.
-        if (playedSeconds - lastBenchLook > BenchLookSeconds && game.FindAll("AddSlot").FirstOrDefault(LooksAffordable) is { } bench)
+        if (playedSeconds - lastBenchLook > BenchLookSeconds && BenchToAsk() is { } bench)
         {
             lastBenchLook = playedSeconds;
             Trace($"look at {bench.Path}");
@@ -140,24 +187,62 @@ public sealed partial class Player
         return worked;
     }
 
-    /// <summary>The cheapest thing on the floor that the player can pay for: a room's rise, a new room or a bench.</summary>
-    private Node? Cheapest() =>
-        game.FindAll("LevelUp").Concat(game.FindAll("Sale/Open")).Concat(game.FindAll("BuySlot"))
+    /// <summary>
+    /// The cheapest thing on the floor that the player can pay for: a room's rise, a new room or a bench. While a new
+    /// room is on sale out of reach, the player saves for it and spends only small change on rises.
+    /// </summary>
+    private Node? Cheapest()
+    {
+        var rooms = game.FindAll("Sale/Open").Where(room => room.IsActive).Select(room => (button: room, price: PriceOf(room)))
+            .Where(each => each.price is not null).ToList();
+        if (rooms.Where(each => LooksAffordable(each.button)).OrderBy(each => each.price).FirstOrDefault() is { button: { } open })
+            return open;
+        double? savingFor = rooms.Select(each => each.price).Min();
+        if (QuestRise() is { } asked && PriceOf(asked) is { } askedPrice)
+        {
+            if (LooksAffordable(asked) && (savingFor is not { } room || askedPrice < room - SmallChange))
+                return asked;
+            savingFor = Math.Min(savingFor ?? double.MaxValue, askedPrice);
+        }
+        return game.FindAll("LevelUp").Concat(game.FindAll("BuySlot"))
             .Where(LooksAffordable)
             .Select(button => (button, price: PriceOf(button)))
-            .Where(each => each.price is not null)
+            .Where(each => each.price is not null && (savingFor is not { } goal || each.price < goal - SmallChange))
             .OrderBy(each => each.price)
             .Select(each => each.button)
             .FirstOrDefault();
+    }
+
+    private Node? BenchToAsk() =>
+        (questRoom is { IsDestroyed: false } room ? room.Descendants().Where(node => node.Name == "AddSlot") : [])
+            .Concat(game.FindAll("AddSlot")).FirstOrDefault(LooksAffordable);
+
+    /// <summary>The rise of the room that the game last pointed at for a quest, by the panel level with it.</summary>
+    private Node? QuestRise()
+    {
+        if (game.FindAll("RoomArrow").Select(arrow => arrow.Parent).OfType<Node>().FirstOrDefault() is { } pointed)
+            questRoom = pointed;
+        if (questRoom is not { IsDestroyed: false, IsActive: true } room)
+            return null;
+        // A quest for benches points at the room; its bench for sale is what it wants, once asked for its price.
+        if (room.Descendants().FirstOrDefault(node => node.Name == "BuySlot" && node.IsActive) is { } bench)
+            return bench;
+        float level = room.WorldRect.Center.Y;
+        return game.FindAll("LevelUp").Where(rise => rise.IsActive)
+            .MinBy(rise => Math.Abs(rise.WorldRect.Center.Y - level));
+    }
 
     /// <summary>Whether it is worth asking again what lies behind a control, which the player does now and then.</summary>
-    private bool Due(string what)
+    private bool Due(string what, double every = SeatLookSeconds)
     {
-        if (lastAsked.TryGetValue(what, out double asked) && playedSeconds - asked < SeatLookSeconds)
+        if (lastAsked.TryGetValue(what, out double asked) && playedSeconds - asked < every)
             return false;
         lastAsked[what] = playedSeconds;
         return true;
     }
+
+    private static bool Marked(Node control) =>
+        control.Descendants().Any(node => node.IsActive && Marks.Contains(node.Name));
 
     private static bool LooksAffordable(Node button) => button.IsActive && button.Get<Control>() is { Interactable: true };
 
@@ -176,7 +261,7 @@ public sealed partial class Player
     /// <summary>Taps a control the player wants, and counts it as getting somewhere.</summary>
     private bool Press(Node control)
     {
-        Trace($"tap {control.Path}");
+        Trace($"tap {control.Path} {(control.Name is "ShortCut" or "LevelUp" ? string.Join(" | ", (control.Name == "LevelUp" ? control : control.Parent!.Parent!).Descendants().Where(n => n.IsActive).Select(n => n.Get<Label>()?.Text).OfType<string>()) : "")} {(control.Name == "LevelUp" ? questRoom?.Name : "")}");
         if (!Tap(control))
             return false;
         Progress();
@@ -185,6 +270,7 @@ public sealed partial class Player
 
     private bool Tap(Node control)
     {
+        Trace($"touch {control.Path}");
         if (Driver.SpotOn(control) is { } spot)
         {
             game.TapAt(spot);
@@ -226,9 +312,9 @@ public sealed partial class Player
         return thousands is { } k ? Math.Log10(figure) + 3 * k : null;
     }
 
-    private static void Trace(string line)
+    private void Trace(string line)
     {
         if (Environment.GetEnvironmentVariable("PLAYER_TRACE") is not null)
-            Console.Error.WriteLine(line);
+            Console.Error.WriteLine($"{playedSeconds / 60,7:0.00} {line}");
     }
 }

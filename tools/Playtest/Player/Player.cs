@@ -25,6 +25,7 @@ public sealed partial class Player
     private StageClock clock = new(0);
     private double sinceProgress;
     private double playedSeconds;
+    private double lastBeat;
 
     public Player(Driver game)
     {
@@ -71,6 +72,11 @@ public sealed partial class Player
             if (playedSeconds > MostHours * 3600)
                 throw new PlaytestException($"Still on stage {Reached} after {MostHours} hours of play.\nOn screen:\n{game.Tree()}");
             NoteStage();
+            if (playedSeconds - lastBeat > 60)
+            {
+                lastBeat = playedSeconds;
+                Trace($"on stage {Reached}, {sinceProgress:0} s since the last step");
+            }
             if (!Act())
                 game.Wait(GlanceSeconds);
             if (sinceProgress > StuckSeconds)
@@ -90,6 +96,7 @@ public sealed partial class Player
             Stages.Add(clock.Figures);
         clock = new(Reached);
         sinceProgress = 0;
+        Trace($"stage {Reached}");
     }
 
     private void GoAwayForTheNight()

@@ -32,6 +32,10 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     public Vector2 paddingSize { get; init; }
     public int tutoStep { get; init; }
 
+    private const float GoneSeconds = 2;
+
+    private float goneSeconds;
+
     public Node? target { get; private set; }
     public Node? ClickAble { get; private set; }
 
@@ -89,7 +93,18 @@ public sealed class TutorialEntityClickWait : TutorialEntity
 
     protected override void OnUpdate()
     {
-        if (!Complete && ClickAble is not null && IsTapped && TutorialOverlay.IsUnderPointer(ClickAble))
+        if (Complete || ClickAble is null)
+            return;
+        // The screen that held the target was closed under the lesson, which can then never go on: it breaks off
+        // rather than hold the game.
+        goneSeconds = ClickAble.IsActive ? 0 : goneSeconds + Time.UnscaledDelta;
+        if (goneSeconds > GoneSeconds)
+        {
+            Log.Info($"Tutorial step {Node.Path} lost its target; the lesson breaks off.");
+            GameRoot.Instance.TutorialSystem.CloseTuto();
+            return;
+        }
+        if (IsTapped && TutorialOverlay.IsUnderPointer(ClickAble))
             Click();
     }
 
