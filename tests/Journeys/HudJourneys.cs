@@ -172,6 +172,24 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
+    public void A_side_column_fades_and_lets_taps_through_while_a_room_panel_is_under_it()
+    {
+        game.Play(new(Stage: 4));
+        game.Wait(seconds: 1);
+        var column = game.Find("HUDRight/Offers");
+        var home = column.Position;
+        var panel = RoomUI.Shown.First().PanelRect;
+        column.Position += panel.Center - column.WorldRect.Center;
+        game.Wait(seconds: 0.5);
+        Assert.True(column.Get<GivesWayToPanels>()!.IsGivingWay);
+        Assert.Equal((GivesWayToPanels.FadedAlpha, PointerMode.Ignore), (column.Alpha, column.PointerMode));
+
+        column.Position = home + new Vector2(0, 5000);
+        game.Wait(seconds: 0.5);
+        Assert.Equal((1f, PointerMode.Normal), (column.Alpha, column.PointerMode));
+    }
+
+    [Fact]
     public void The_sack_crosses_the_screen_and_opens_its_offer()
     {
         game.FrameSeconds = 0.1;
