@@ -172,21 +172,25 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
-    public void A_side_column_fades_and_lets_taps_through_while_a_room_panel_is_under_it()
+    public void A_side_button_fades_and_lets_taps_through_while_a_room_panel_is_under_it()
     {
         game.Play(new(Stage: 4));
         game.Wait(seconds: 1);
         var column = game.Find("HUDRight/Offers");
-        var home = column.Position;
+        var (top, bottom) = (column.Children.First(child => child.IsActive), column.Children.Last(child => child.IsActive));
         var panel = RoomUI.Shown.First().PanelRect;
-        column.Position += panel.Center - column.WorldRect.Center;
+        // The top button over the panel's foot; the next room's panel is on the other side.
+        column.Position += new Vector2(panel.Center.X, panel.Min.Y) - top.WorldRect.Center;
         game.Wait(seconds: 0.5);
-        Assert.True(column.Get<GivesWayToPanels>()!.IsGivingWay);
-        Assert.Equal((GivesWayToPanels.FadedAlpha, PointerMode.Ignore), (column.Alpha, column.PointerMode));
 
-        column.Position = home + new Vector2(0, 5000);
+        Assert.True(GivesWayToPanels.IsCovering(top));
+        Assert.Equal((GivesWayToPanels.FadedAlpha, PointerMode.Ignore), (top.Alpha, top.PointerMode));
+        Assert.False(GivesWayToPanels.IsCovering(bottom));
+        Assert.Equal((1f, PointerMode.Normal), (bottom.Alpha, bottom.PointerMode));
+
+        column.Position += new Vector2(0, 5000);
         game.Wait(seconds: 0.5);
-        Assert.Equal((1f, PointerMode.Normal), (column.Alpha, column.PointerMode));
+        Assert.Equal((1f, PointerMode.Normal), (top.Alpha, top.PointerMode));
     }
 
     [Fact]
