@@ -19,7 +19,8 @@ public sealed partial class ItemGoodsReward
             CardBG = Kit.Box(Color.White, side * 0.15f, Kit.Outline).Stretched().Hidden(),
             CardFrame = Kit.Box(Color.White, side * 0.4f).Sized(side * 0.8f),
             CardImg = Kit.Icon(null, side * 0.86f).At(0, side * 0.02f),
-            particle = Kit.Sparkles(side, side).Pinned(Anchor.Top).Hidden(),
+            // Over the picture only: on the amount they would hide its figures.
+            particle = Kit.Sparkles(side, side * 0.6f).Pinned(Anchor.Top).Hidden(),
             checkIcon = Kit.Box(Palette.Green, side * 0.22f, Kit.Outline).Named("Check").Sized(side * 0.44f)
                 .With(Kit.Icon(Icons.Check, side * 0.32f)).Anchored(Anchor.TopRight, -side * 0.14f, -side * 0.14f)
                 .PoppingIn().Hidden(),
