@@ -28,6 +28,7 @@ public sealed class ContentTests : FrameworkTest
         ["The save separates"] = ("shop", () => Spoil(Tables.GetTable<ShopPackage>(), row => row with { product_id = "a;b" })),
         ["A season has readable dates"] =
             ("events", () => Spoil(Tables.GetTable<EventInfo>(), row => row with { end = "31/1/2026" })),
+        ["A season's theme has its tune"] = ("events", () => Spoil(Tables.GetTable<EventInfo>(), row => row with { theme = 9 })),
         ["A text has the same placeholders"] =
             ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "{9}" })),
         ["The dynamic atlas has"] = ("art", () => Spoil(Tables.GetTable<Currency>(), row => row with { img = "Nothing" })),

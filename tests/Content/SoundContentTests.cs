@@ -10,21 +10,20 @@ public sealed class SoundContentTests
     {
         var recipe = RecipeReader.Read(Path.Combine(Host.ContentFolder, "sound", key + ".txt"));
         var samples = Synthesiser.Render(recipe);
-        float decibels = 20 * MathF.Log10(Synthesiser.Level(samples));
 
         Assert.InRange(Synthesiser.Peak(samples), 0.03f, 0.75f);
         Assert.Equal(key.StartsWith("bgm", StringComparison.Ordinal), recipe.IsLoop);
         if (recipe.IsLoop)
         {
             Assert.InRange(recipe.Length, 30, 120);
-            Assert.InRange(decibels, -25, -23);
+            Assert.InRange(20 * MathF.Log10(Synthesiser.Level(samples)), -25, -23);
             AssertNoClickAtTheSeam(samples);
             AssertNoHoleOrBlast(samples, Synthesiser.Level(samples));
         }
         else
         {
             Assert.InRange(recipe.Length, 0.02f, 3);
-            Assert.InRange(decibels, -34, -20);
+            Assert.InRange(20 * MathF.Log10(Synthesiser.LoudestLevel(samples, Recipe.EffectWindow)), -20, -18);
             Assert.InRange(samples[0].Length() + samples[^1].Length(), 0, 0.002f);
         }
     }

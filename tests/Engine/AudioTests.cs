@@ -67,6 +67,19 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(Synthesiser.Peak(Pull(Mixer.SampleRate * 2)), 0.8f, 1f);
     }
 
+    [Theory]
+    [InlineData("step 0.1\nsine A4 . . . . . . . . . . . . . . . . . . . A4", -19)]
+    [InlineData("step 0.1\nsine A4 - - - - - - - - - - - - - - - - - - - A4", -19)]
+    [InlineData("loop\nstep 0.1\nsine A4 . . . . . . . . . . . . . . . . . . .", -24)]
+    public async Task AnEffectIsAsLoudAsItsLoudestStretchAndALoopAsItsAverage(string recipe, float decibels)
+    {
+        var clip = Clip(recipe);
+        var samples = await clip.Samples;
+        float level = clip.Recipe.IsLoop ? Synthesiser.Level(samples) : Synthesiser.LoudestLevel(samples, Recipe.EffectWindow);
+
+        Assert.Equal(decibels, 20 * MathF.Log10(level), 0.1f);
+    }
+
     [Fact]
     public void RiffsAreShiftedRepeatedAndHeld()
     {

@@ -172,6 +172,28 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
+    public void A_side_button_fades_and_lets_taps_through_while_a_room_panel_is_under_it()
+    {
+        game.Play(new(Stage: 4));
+        game.Wait(seconds: 1);
+        var column = game.Find("HUDRight/Offers");
+        var (top, bottom) = (column.Children.First(child => child.IsActive), column.Children.Last(child => child.IsActive));
+        var panel = RoomUI.Shown.First().PanelRect;
+        // The top button over the panel's foot; the next room's panel is on the other side.
+        column.Position += new Vector2(panel.Center.X, panel.Min.Y) - top.WorldRect.Center;
+        game.Wait(seconds: 0.5);
+
+        Assert.True(GivesWayToPanels.IsCovering(top));
+        Assert.Equal((GivesWayToPanels.FadedAlpha, PointerMode.Ignore), (top.Alpha, top.PointerMode));
+        Assert.False(GivesWayToPanels.IsCovering(bottom));
+        Assert.Equal((1f, PointerMode.Normal), (bottom.Alpha, bottom.PointerMode));
+
+        column.Position += new Vector2(0, 5000);
+        game.Wait(seconds: 0.5);
+        Assert.Equal((1f, PointerMode.Normal), (top.Alpha, top.PointerMode));
+    }
+
+    [Fact]
     public void The_sack_crosses_the_screen_and_opens_its_offer()
     {
         game.FrameSeconds = 0.1;

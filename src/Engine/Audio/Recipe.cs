@@ -9,6 +9,13 @@ internal sealed record Recipe
     /// <summary>How often an echo comes back.</summary>
     public const int Echoes = 3;
 
+    /// <summary>Effects sit a little above the music's average so that they are heard over it.</summary>
+    public const float EffectLoudness = -19;
+    public const float MusicLoudness = -24;
+
+    /// <summary>An effect is as loud as its loudest stretch of this length: a short tick and a long fanfare then sound alike.</summary>
+    public const float EffectWindow = 0.4f;
+
     public IReadOnlyList<Note> Notes { get; init; } = [];
 
     public float Length { get; init; }
@@ -18,6 +25,6 @@ internal sealed record Recipe
 
     public float EchoDelay { get; init; }
 
-    /// <summary>The average level that the clip is brought to, in decibels below full scale.</summary>
+    /// <summary>The level that the clip is brought to, in decibels below full scale: a loop's average, an effect's loudest stretch.</summary>
     public float Loudness { get; init; }
 }

@@ -13,7 +13,7 @@ internal sealed class RecipeReader
     private float step = 0.05f;
     private float swing;
     private float echoSteps;
-    private float loudness = -24;
+    private float? loudness;
     private int stepsPerBar = 1;
     private bool isLoop;
 
@@ -130,7 +130,7 @@ internal sealed class RecipeReader
                 notes.AddRange(track.Notes.Select(note => Schedule(note, instruments[name], offset)));
         }
         float length = isLoop ? steps * step : notes.Select(EndOf).DefaultIfEmpty().Max();
-        return new Recipe { Notes = notes, Length = length, IsLoop = isLoop, EchoDelay = echoSteps * step, Loudness = loudness };
+        return new Recipe { Notes = notes, Length = length, IsLoop = isLoop, EchoDelay = echoSteps * step, Loudness = loudness ?? (isLoop ? Recipe.MusicLoudness : Recipe.EffectLoudness) };
     }
 
     private Note Schedule(WrittenNote note, Instrument instrument, int offset)

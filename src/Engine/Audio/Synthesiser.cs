@@ -21,7 +21,7 @@ internal static class Synthesiser
             foreach (var note in alike)
                 Place(mix, wave, note, recipe);
         }
-        Normalise(mix, recipe.Loudness);
+        Normalise(mix, recipe);
         return mix;
     }
 
@@ -31,6 +31,22 @@ internal static class Synthesiser
     /// <summary>The root mean square of both sides.</summary>
     public static float Level(Vector2[] samples) =>
         (float)Math.Sqrt(samples.Sum(sample => (double)sample.LengthSquared()) / (2 * samples.Length));
+
+    /// <summary>The root mean square of the loudest stretch of the given length, or of the whole when it is shorter.</summary>
+    public static float LoudestLevel(Vector2[] samples, float seconds)
+    {
+        int window = Math.Min(samples.Length, Math.Max(1, ToSamples(seconds)));
+        double sum = 0;
+        for (int i = 0; i < window; i++)
+            sum += samples[i].LengthSquared();
+        double loudest = sum;
+        for (int i = window; i < samples.Length; i++)
+        {
+            sum += samples[i].LengthSquared() - samples[i - window].LengthSquared();
+            loudest = Math.Max(loudest, sum);
+        }
+        return (float)Math.Sqrt(Math.Max(0, loudest) / (2 * window));
+    }
 
     private static int ToSamples(float seconds) => (int)Math.Round((double)seconds * Rate);
 
@@ -86,12 +102,13 @@ internal static class Synthesiser
         }
     }
 
-    private static void Normalise(Vector2[] mix, float loudness)
+    private static void Normalise(Vector2[] mix, Recipe recipe)
     {
         float peak = Peak(mix);
         if (peak == 0)
             return;
-        float gain = Math.Min(MathF.Pow(10, loudness / 20) / Level(mix), HighestPeak / peak);
+        float level = recipe.IsLoop ? Level(mix) : LoudestLevel(mix, Recipe.EffectWindow);
+        float gain = Math.Min(MathF.Pow(10, recipe.Loudness / 20) / level, HighestPeak / peak);
         foreach (ref var sample in mix.AsSpan())
             sample *= gain;
     }

@@ -27,6 +27,7 @@ internal sealed class EventRules : RuleSet
         Every(Seasons, season => IsEvent(season.stage_idx) && Stages.Contains(season.stage_idx)
             && Is(RoomOf(season.roulette_idx), Config.E_ROOMTYPE.E_ROULETTE_ROOM),
             "A season names an event stage and a roulette room");
+        Every(Seasons, season => AudioClip.Find($"bgm_{season.theme:D2}") is not null, "A season's theme has its tune");
     }
 
     private void CheckStages()

@@ -14,6 +14,15 @@ public sealed partial class RoomUI : Component
     private Action? upgradeCb;
     private Action<int, Action>? beforeUpgradeCb;
 
+    private static readonly List<RoomUI> shown = [];
+
+    static RoomUI() => Statics.ClearOnStop(shown.Clear);
+
+    /// <summary>The panels on the map now, for the side columns to make way for.</summary>
+    public static IReadOnlyList<RoomUI> Shown => shown;
+
+    public Rect PanelRect => BG.Node.WorldRect;
+
     private static UserDataSystem Player => GameRoot.Instance.UserData;
 
     private bool IsRoulette => roomType == Config.ROULETTE_TYPE;
@@ -155,6 +164,10 @@ public sealed partial class RoomUI : Component
         pressedBtn.OnPressed = OnClickUpgrade;
         AutoBtn.Clicked += onClickAutoTooltip;
     }
+
+    protected override void OnEnable() => shown.Add(this);
+
+    protected override void OnDisable() => shown.Remove(this);
 
     private void Raise(int target)
     {

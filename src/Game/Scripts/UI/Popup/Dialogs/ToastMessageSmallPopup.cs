@@ -4,7 +4,9 @@ namespace HardTimber;
 public sealed class ToastMessageSmallPopup : Component
 {
     private const float HoldHeight = 50;
-    private const float EndHeight = 80;
+
+    // A toast in a sequence fades out as the next one rises: both climb as far, so a line's height stays between them.
+    private const float EndHeight = 2 * HoldHeight;
 
     private readonly Label Context = Kit.Text(null, 27).Outlined();
     private Action<Node>? finishAction;

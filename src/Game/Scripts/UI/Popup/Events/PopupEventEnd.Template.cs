@@ -24,7 +24,7 @@ public sealed partial class PopupEventEnd
     {
         seasonPicture = Kit.Icon(null, 220);
         seasonName = Kit.Text(null, 34);
-        rewardGrid = Kit.Grid(Columns, 10).Padded(0, 6);
+        rewardGrid = Kit.CenteredGrid(Columns, 10).Padded(0, 6);
         rewardScroll = Kit.Scroll(Kit.ContentWidth - 32, ListHeight, rewardGrid.Node);
         noneText = Kit.Body("str_event_end_none", Kit.ContentWidth - 60, 21).Tinted(Palette.Muted).Aligned(Anchor.Center).Node;
         beforeHotdog = ItemGoodsReward.Create(ExchangeTile, withName: true).Named("EventHotdogs");

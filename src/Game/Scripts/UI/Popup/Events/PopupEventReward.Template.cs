@@ -7,7 +7,7 @@ public sealed partial class PopupEventReward
 
     protected override void Build()
     {
-        rewardTile = () => ItemGoodsReward.Create(TileSide, withName: true).Named("StepReward").Node;
+        rewardTile = () => ItemGoodsReward.Create(TileSide, withName: true, onDark: true).Named("StepReward").Node;
         passTile = HeldTile;
         rewardScroll = Shelf("Rewards");
         passScroll = Shelf("PassRewards");
@@ -25,7 +25,7 @@ public sealed partial class PopupEventReward
     /// <summary>On a pass reward the mark says that it is held back, so it is a padlock rather than a tick.</summary>
     private static Node HeldTile()
     {
-        var tile = ItemGoodsReward.Create(TileSide, withName: true).Named("PassReward").Node;
+        var tile = ItemGoodsReward.Create(TileSide, withName: true, onDark: true).Named("PassReward").Node;
         var mark = tile.Find("Check")!;
         mark.Get<Image>()!.Color = Palette.Purple;
         mark.Children[0].Get<Image>()!.Sprite = Art.Sprite(Icons.Lock);

@@ -15,7 +15,8 @@ public sealed partial class ShopComponentCurrency
         rewardIcon.Sprite = Config.Instance.GetRewardIcon((int)type, row.reward_idx);
         var bonus = Kit.Text(null, 22).Outlined();
         var button = Kit.Button(Tone.Confirm, "str_offer_take", TileWidth - 18, 66).Named("Buy");
-        var arrow = Kit.Picture("Arrow_Pointer").Named("Arrow").Sized(56).Anchored(Anchor.Top, 0, 4).Floating()
+        // Over the picture, pointing at the price and button: above, it would hide the name.
+        var arrow = Kit.Picture("Arrow_Pointer").Named("Arrow").Sized(52).Anchored(Anchor.Bottom, 0, 154).Floating()
             .Bobbing(10, 0.6f).Hidden();
         var item = new ShopComponentCurrency
         {
