@@ -77,9 +77,12 @@ internal sealed partial class BenchVerb
         Put("process_mb_warm", first.Process);
         Put("process_mb_end", last.Process);
         Put("process_mb_per_hour", processSlope);
-        Put("nodes_warm", first.Nodes);
-        Put("nodes_end", last.Nodes);
-        report["memory_flat"] = managedSlope < FlatManagedMbPerHour && processSlope < FlatProcessMbPerHour && last.Nodes <= first.Nodes;
+        // The two stages build floors of different sizes, so the halves are compared at their fullest.
+        int half = settled.Count / 2;
+        int nodesBefore = settled.Take(half).Max(sample => sample.Nodes), nodesAfter = settled.Skip(half).Max(sample => sample.Nodes);
+        Put("nodes_most_first_half", nodesBefore);
+        Put("nodes_most_second_half", nodesAfter);
+        report["memory_flat"] = managedSlope < FlatManagedMbPerHour && processSlope < FlatProcessMbPerHour && nodesAfter <= nodesBefore;
         report["samples"] = new JsonArray([.. samples.Select(sample =>
             (JsonNode)new JsonArray(Math.Round(sample.Hours, 2), Math.Round(sample.Managed, 2), Math.Round(sample.Process, 1), sample.Nodes))]);
 
