@@ -94,7 +94,7 @@ colours() {
 saved_money() { sqlite3 -readonly "$DATA/MasterNew.db" 'select Money from UserData' 2>/dev/null; }
 
 # A new save has no money and nothing that earns it alone: only clicks on the story's button, the door and then the
-# bus, where the warden points, bring in the first takings.
+# bus, where the warden points, bring in the first takings. The spots are those of a 360 x 640 window.
 clicks_earn_money() {
   [[ $(saved_money) == @(|0) ]] || return 1
   local deadline=$((SECONDS + 90)) spot
