@@ -91,6 +91,21 @@ colours() {
   tail -c $((((SCREEN_HEIGHT - Y) * SCREEN_WIDTH - X) * 4)) "$WORK/Xvfb_screen0" | od -An -v -tx4 -w4 -N $(($3 * 4)) | cut -c4-
 }
 
+saved_money() { sqlite3 -readonly "$DATA/MasterNew.db" 'select Money from UserData' 2>/dev/null; }
+
+# A new save has no money and nothing that earns it alone: only clicks on the story's button, the door and then the
+# bus, where the warden points, bring in the first takings. The spots are those of a 360 x 640 window.
+clicks_earn_money() {
+  [[ $(saved_money) == @(|0) ]] || return 1
+  local deadline=$((SECONDS + 90)) spot
+  until [[ $(saved_money) == [1-9]* ]]; do
+    ((SECONDS < deadline)) || return 1
+    for spot in "180 583" "163 315" "200 480"; do
+      point_at $spot && xdotool click 1 && sleep 0.3
+    done
+  done
+}
+
 has_bar_at() { [[ $(colours "$1" "$2" 1) == "$BAR_COLOUR" ]]; }
 
 start_display
@@ -103,6 +118,7 @@ check "the window opens" start_game --size 360x640
 check "it has the size asked for" eventually has_size 360x640
 check "software OpenGL gets the raster surface" logged 'Drawing with RasterSurface'
 check "a second copy is turned away" refuses 'already running' dotnet "$GAME" --data "$DATA"
+check "real clicks through the story, on the door and on the bus earn money" clicks_earn_money
 
 point_at 90 160 && xdotool click 1
 check "a click arrives in design units" logged 'Press at 180 960 '

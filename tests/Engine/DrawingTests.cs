@@ -60,6 +60,28 @@ public class DrawingTests : EngineTest
         Assert.Equal("a<b c> d", RichText.Plain("<color=#ff0000>a</color><b c> <#00ff00>d"));
 
     [Fact]
+    public void A_soft_picture_rendered_with_fewer_pixels_fills_the_same_place_with_the_same_light()
+    {
+        var soft = Art.Sprite("Glow")!;
+        Assert.True(soft.Detail < 1);
+        var sharp = new Sprite(soft.Name, soft.Size, null, soft.Picture.Playback);
+        Kit.Picture("Glow").Sized(300).At(-180, 0).Under(Scene.Root);
+        var beside = Kit.Picture("Glow").Sized(300).At(180, 0).Under(Scene.Root);
+        beside.Sprite = sharp;
+
+        using var picture = new SKBitmap(Renderer.SurfaceInfo(Screen.Width, Screen.Height));
+        using var canvas = new SKCanvas(picture);
+        Renderer.DrawSettled(canvas, Screen.Width, Screen.Height);
+        foreach (int x in new[] { 0, 60, 110, 140, 160 })
+        {
+            var (left, right) = (At(-180 + x, 0), At(180 + x, 0));
+            Assert.True(Math.Abs(left.Red - right.Red) <= 6 && Math.Abs(left.Alpha - right.Alpha) <= 6, $"{x}: {left} and {right}");
+        }
+
+        SKColor At(int x, int y) => picture.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
+    }
+
+    [Fact]
     public void Every_piece_of_art_draws_something()
     {
         var sprites = Art.SpriteNames.Select(name => Art.Sprite(name)!).Concat(Art.RigNames.Select(name => Art.Rig(name)!.Frames.Sprites.First()));

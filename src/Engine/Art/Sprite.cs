@@ -31,6 +31,9 @@ public sealed class Sprite
     public Vector2 Size { get; }
     public Slice? Slice { get; }
 
+    /// <summary>The share of the screen's pixels it is rendered with: a soft picture looks the same with fewer.</summary>
+    internal float Detail { get; init; } = 1;
+
     /// <summary>A sprite this small is one flat colour, and is drawn as such at any size.</summary>
     internal bool IsSwatch => Size.X <= 8 && Size.Y <= 8 && Slice is null;
 
@@ -60,7 +63,10 @@ public sealed class Sprite
     {
         canvas.Scale(factor);
         Picture.Playback(canvas);
-    });
+    })
+    {
+        Detail = Detail,
+    };
 
     public override string ToString() => Name;
 }

@@ -26,7 +26,10 @@ internal sealed class SvgFile(string path)
         Slice? slice = Numbers(Root, "data-slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
         // Read again when first drawn, rather than keep every file's tree in memory.
         string file = path;
-        return new(name, Size, slice, canvas => Paint(File.ReadAllText(file), canvas));
+        return new(name, Size, slice, canvas => Paint(File.ReadAllText(file), canvas))
+        {
+            Detail = Numbers(Root, "data-detail") is [var detail] ? detail : 1,
+        };
     }
 
     /// <summary>A sprite of the file's size that holds only one of its groups.</summary>

@@ -6,6 +6,4 @@ public class Button : Control
     public event Action? Clicked;
 
     public override void Press() => Clicked?.Invoke();
-
-    public void RemoveAllListeners() => Clicked = null;
 }

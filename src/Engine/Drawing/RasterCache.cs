@@ -49,6 +49,7 @@ internal sealed class RasterCache
 
     public Raster Get(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
     {
+        (pixels, density) = (pixels * sprite.Detail, density * sprite.Detail);
         if (pixels.X * pixels.Y > MostPixels)
         {
             float shrink = MathF.Sqrt(MostPixels / (pixels.X * pixels.Y));

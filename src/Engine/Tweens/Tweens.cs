@@ -48,10 +48,6 @@ public static class Tweens
     public static Tween FadeTo(this Node node, float alpha, float seconds) =>
         Value(() => node.Alpha, alpha, seconds, value => node.Alpha = value).SetTarget(node);
 
-    public static Tween ColorTo(this Graphic graphic, Color to, float seconds) =>
-        new ValueTween<Color>(seconds, () => graphic.Color, (from, t) => graphic.Color = t == 1 ? to : Color.Lerp(from, to, t))
-            .SetTarget(graphic.Node);
-
     /// <summary>Leaps to a local position in one arc of the given height.</summary>
     public static Tween JumpLocalTo(this Node node, Vector2 to, float height, float seconds) =>
         new ValueTween<Vector2>(seconds, () => node.LocalPosition,

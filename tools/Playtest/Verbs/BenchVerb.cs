@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace HardTimber.Playtest;
 
 /// <summary>Measures the start, the tables, the fullest floor, a save and the first opening of every popup, on the raster surface.</summary>
-internal sealed class BenchVerb() : Verb("bench", "Measures time and memory at 540 x 960.")
+internal sealed partial class BenchVerb : Verb
 {
     private const int Width = 540;
     private const int Height = 960;
@@ -18,8 +18,16 @@ internal sealed class BenchVerb() : Verb("bench", "Measures time and memory at 5
     private readonly Lazy<SKSurface> surface = new(() => SKSurface.Create(Renderer.SurfaceInfo(Width, Height)));
     private readonly JsonObject report = [];
 
+    public BenchVerb() : base("bench", "Measures time and memory at 540 x 960.") => Options.Add(hours);
+
     protected override JsonObject Run(ParseResult parsed, RunOptions options)
     {
+        if (parsed.GetValue(hours) is > 0 and double soakHours)
+        {
+            Drive("soak", options, game => Soak(game, soakHours));
+            return report;
+        }
+
         // Cold, as at start-up: nothing has read a table yet.
         Put("tables_ms", Timed(Tables.CreateNow));
         Drive("bench", options, game =>
