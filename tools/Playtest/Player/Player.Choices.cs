@@ -8,7 +8,7 @@ public sealed partial class Player
     private static readonly string[] GoodButtons =
     [
         "Claim", "Receive", "Continue", "Next", "Skip", "Start", "AutoEquip", "Discard", "Apply", "BuySlot", "Confirm", "OK",
-        "LevelUp", "Hire", "Enter", "ShortCut",
+        "LevelUp", "Hire", "Enter", "Yes", "ShortCut",
     ];
 
     // What the game marks as worth a look: red dots, badges and the sign that an officer can rise.
@@ -39,6 +39,8 @@ public sealed partial class Player
     private double lastBenchLook = double.NegativeInfinity;
     private double lastQuestLook = double.NegativeInfinity;
     private Node? questRoom;
+    private int questsLooked;
+    private int backs;
     private Vector2? lastLessonSpot;
     private int sameLessonTaps;
     private const double QuestLookSeconds = 20;
@@ -56,7 +58,7 @@ public sealed partial class Player
                 lastLessonSpot = pointed;
                 Trace($"lesson {game.TutorialStep?.GetType().Name} at {pointed}");
                 if (sameLessonTaps == 50)
-                    Trace($"the lesson does not go on:\n{game.Tree()}");
+                    Trace($"the lesson {game.TutorialStep?.Node.Path} ({(game.TutorialStep as TutorialEntityClickWait)?.ClickAble?.Path}) does not go on:\n{game.Tree()}");
                 game.TapAt(pointed);
                 Progress();
                 return true;
@@ -112,12 +114,15 @@ public sealed partial class Player
         if (playedSeconds - seenSince < 3)
             return false;
         seenSince = playedSeconds;
+        // Sending a popup away is no step forward.
         if (popup.closeBtn is { } close && Driver.SpotOn(close.Node) is not null)
-            return Press(close.Node);
+            return Tap(close.Node);
         if (controls.FirstOrDefault(control => CloseButtons.Contains(control.Name)) is { } closing)
-            return Press(closing);
+            return Tap(closing);
         game.Back();
         Trace($"back on {popup.Node.Name}: {string.Join(' ', controls.Select(control => control.Name))}");
+        if (++backs % 20 == 0)
+            Trace($"{backs} times back:\n{game.Tree()}");
         return true;
     }
 
@@ -150,7 +155,7 @@ public sealed partial class Player
             return Press(ready);
         if (Cheapest() is { } buy)
             return Press(buy);
-        if (MarkedTiles.SelectMany(name => game.FindAll(name).Where(node => node.Path.StartsWith("GameRoot/HUD", StringComparison.Ordinal))).FirstOrDefault(tile =>
+        if (MarkedTiles.SelectMany(name => game.FindAll(name).Where(node => node.Path.Contains("/HUDBottom/", StringComparison.Ordinal))).FirstOrDefault(tile =>
                 LooksAffordable(tile) && Marked(tile) && Due(tile.Path, MarkLookSeconds)) is { } tile)
         {
             Trace($"look at {tile.Path}");
@@ -158,8 +163,10 @@ public sealed partial class Player
         }
         // What the quests ask for is what moves the stage on: the player asks the first open one where to go.
         if (playedSeconds - lastQuestLook > QuestLookSeconds
-            && game.FindAll("Quests").SelectMany(Children).FirstOrDefault(quest => Driver.SpotOn(quest) is not null) is { } open)
+            && game.FindAll("Quests").SelectMany(Children).Where(quest => Driver.SpotOn(quest) is not null).ToList() is [_, ..] shown)
         {
+            // One after another, so that a quest the player cannot do yet does not hide the others.
+            var open = shown[questsLooked++ % shown.Count];
             lastQuestLook = playedSeconds;
             Trace($"look at {open.Path}");
             return Tap(open);
@@ -195,19 +202,21 @@ public sealed partial class Player
     {
         var rooms = game.FindAll("Sale/Open").Where(room => room.IsActive).Select(room => (button: room, price: PriceOf(room)))
             .Where(each => each.price is not null).ToList();
-        if (rooms.Where(each => LooksAffordable(each.button)).OrderBy(each => each.price).FirstOrDefault() is { button: { } open })
+        // A room on sale takes taps whatever the purse holds, so the player reads the money before buying.
+        double money = Money();
+        if (rooms.Where(each => LooksAffordable(each.button) && each.price <= money).OrderBy(each => each.price).FirstOrDefault() is { button: { } open })
             return open;
         double? savingFor = rooms.Select(each => each.price).Min();
         if (QuestRise() is { } asked && PriceOf(asked) is { } askedPrice)
         {
-            if (LooksAffordable(asked) && (savingFor is not { } room || askedPrice < room - SmallChange))
+            if (LooksAffordable(asked) && askedPrice <= money && (savingFor is not { } room || askedPrice < room - SmallChange))
                 return asked;
             savingFor = Math.Min(savingFor ?? double.MaxValue, askedPrice);
         }
         return game.FindAll("LevelUp").Concat(game.FindAll("BuySlot"))
             .Where(LooksAffordable)
             .Select(button => (button, price: PriceOf(button)))
-            .Where(each => each.price is not null && (savingFor is not { } goal || each.price < goal - SmallChange))
+            .Where(each => each.price is not null && each.price <= money && (savingFor is not { } goal || each.price < goal - SmallChange))
             .OrderBy(each => each.price)
             .Select(each => each.button)
             .FirstOrDefault();
@@ -240,6 +249,11 @@ public sealed partial class Player
         lastAsked[what] = playedSeconds;
         return true;
     }
+
+    /// <summary>The money shown at the top of the screen, as a power of ten.</summary>
+    private double Money() =>
+        game.FindAll("HUD/Money/Text").Select(node => node.Get<Label>()?.Text).OfType<string>().Select(ReadMoney)
+            .FirstOrDefault(value => value is not null) ?? double.NegativeInfinity;
 
     private static bool Marked(Node control) =>
         control.Descendants().Any(node => node.IsActive && Marks.Contains(node.Name));

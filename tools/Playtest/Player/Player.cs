@@ -75,12 +75,14 @@ public sealed partial class Player
             if (playedSeconds - lastBeat > 60)
             {
                 lastBeat = playedSeconds;
-                Trace($"on stage {Reached}, {sinceProgress:0} s since the last step");
+                Trace($"on stage {Reached}, {sinceProgress:0} s since the last step: "
+                    + string.Join(" | ", game.FindAll("Quests").SelectMany(quests => quests.Descendants())
+                        .Where(node => node.IsActive).Select(node => node.Get<Label>()?.Text).OfType<string>()));
             }
             if (!Act())
                 game.Wait(GlanceSeconds);
             if (sinceProgress > StuckSeconds)
-                GoAwayForTheNight();
+                MoveOn();
         }
         NoteStage();
     }
@@ -88,8 +90,11 @@ public sealed partial class Player
     private void NoteStage()
     {
         // Only for the figures; the player's choices never look at the save.
-        if (game.IsRunning && game.Root.init)
+        if (game.IsRunning && game.Root.init && !GameRoot.isEventMode)
+        {
             Reached = Math.Max(Reached, game.Player.StageIdx.Value);
+            Reborn |= GameRoot.IsRebirth;
+        }
         if (Reached == clock.Stage || Reached == 0)
             return;
         if (clock.Stage > 0)
@@ -97,6 +102,20 @@ public sealed partial class Player
         clock = new(Reached);
         sinceProgress = 0;
         Trace($"stage {Reached}");
+    }
+
+    /// <summary>Stuck at a season's floor, the player goes home; stuck at home, away for the night.</summary>
+    private void MoveOn()
+    {
+        if (game.FindAll("Home").FirstOrDefault(home => home.Path.StartsWith("GameRoot/MainUI/HUDBottom", StringComparison.Ordinal)
+                && LooksAffordable(home) && Driver.SpotOn(home) is not null) is { } home)
+        {
+            Trace($"home from the season after {playedSeconds / 60:0.0} minutes");
+            Tap(home);
+            sinceProgress = 0;
+            return;
+        }
+        GoAwayForTheNight();
     }
 
     private void GoAwayForTheNight()
