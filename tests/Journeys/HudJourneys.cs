@@ -209,6 +209,23 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_last_popup_and_asks_to_leave_only_when_pressed_again()
+    {
+        game.Play(new(Stage: 5));
+        game.Away(4 * 3600);
+        game.WaitFor<PopupOfflineReward>();
+
+        game.Back();
+        game.Wait(seconds: 1);
+        Assert.Equal(0, game.UI.GetOpenPopupCount());
+        Assert.Equal(game.Player.Money.Value, game.Player.UIMoney.Value);
+
+        game.Back();
+        game.Wait(seconds: 1);
+        Assert.True(game.Sees(Tables.Text("str_popup_title_exit")));
+    }
+
+    [Fact]
     public void The_banner_advertises_the_event_package_of_its_kind_until_it_is_taken()
     {
         game.Play(new(Stage: 6) { Event = new() });

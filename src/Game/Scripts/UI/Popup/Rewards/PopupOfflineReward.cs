@@ -14,6 +14,7 @@ public sealed partial class PopupOfflineReward : UIBase
     private BigInteger calculateMoney;
     private int calculateCash;
     private bool locksScreen;
+    private bool sharesShown;
 
     private static GameRoot Root => GameRoot.Instance;
 
@@ -40,6 +41,9 @@ public sealed partial class PopupOfflineReward : UIBase
     {
         base.OnHideAfter();
         Unlock();
+        // Sent away by the back key, the popup flew nothing home, so the counter is told of the credit here.
+        if (!sharesShown)
+            Player.RefreshUICurrency();
     }
 
     /// <summary>Shows the share that was credited when the popup opened.</summary>
@@ -169,6 +173,7 @@ public sealed partial class PopupOfflineReward : UIBase
     // The flight credits nothing: the shares are paid already.
     private void ShowShares(int shares)
     {
+        sharesShown = true;
         var from = this.IsAlive() ? moneyText.Node.WorldPosition : Screen.Bounds.Center;
         UtilityVelnor.PlayGoodsEffect(from, (int)Config.RewardType.Currency, Config.RunningMoneyIdx, shares * calculateMoney,
             () => { });
