@@ -8,7 +8,7 @@ public sealed partial class Player
     private static readonly string[] GoodButtons =
     [
         "Claim", "Receive", "Continue", "Next", "Skip", "Start", "AutoEquip", "Discard", "Apply", "BuySlot", "Confirm", "OK",
-        "LevelUp", "Hire", "Enter", "Yes", "ShortCut",
+        "LevelUp", "Hire", "Enter", "Yes", "Key", "OpenOne", "ShortCut",
     ];
 
     // What the game marks as worth a look: red dots, badges and the sign that an officer can rise.
@@ -67,6 +67,10 @@ public sealed partial class Player
             if (sinceProgress < LessonPatienceSeconds)
                 return false;
         }
+        // An ad break stands over everything until it is sent away.
+        if (AdCard.IsShowing)
+            return game.FindAll("AdCard/Dialog/Content/Leave").Concat(game.FindAll("AdCard/Dialog/Close"))
+                .FirstOrDefault(LooksAffordable) is { } leave && Driver.SpotOn(leave) is not null && Tap(leave);
         if (TopPopup() is { } popup)
             return OnPopup(popup);
         if (game.Root.TutorialSystem.IsActive() || game.Shows<LoadingPage>())
@@ -149,10 +153,16 @@ public sealed partial class Player
     private bool OnFloor()
     {
         if (Ready("NextStage") is { } next)
+        {
+            lastClaim = playedSeconds;
             return Press(next);
+        }
         if (game.FindAll("Quests").SelectMany(quests => Children(quests)).FirstOrDefault(quest => game.FindAll($"{quest.Name}/Ready").Any()) is { } ready
             && Driver.SpotOn(ready) is not null)
+        {
+            lastClaim = playedSeconds;
             return Press(ready);
+        }
         if (Cheapest() is { } buy)
             return Press(buy);
         if (MarkedTiles.SelectMany(name => game.FindAll(name).Where(node => node.Path.Contains("/HUDBottom/", StringComparison.Ordinal))).FirstOrDefault(tile =>

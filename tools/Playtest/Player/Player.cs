@@ -16,6 +16,9 @@ public sealed partial class Player
 
     public const double NightSeconds = 10 * 3600;
 
+    /// <summary>With no quest done for this long, the player gives the game a rest, or leaves the season.</summary>
+    public const double QuestPatienceSeconds = 20 * 60;
+
     // A look at the screen every so often; a player does not tap every frame.
     private const double GlanceSeconds = 0.5;
 
@@ -26,6 +29,7 @@ public sealed partial class Player
     private double sinceProgress;
     private double playedSeconds;
     private double lastBeat;
+    private double lastClaim;
 
     public Player(Driver game)
     {
@@ -50,6 +54,9 @@ public sealed partial class Player
     /// <summary>A bound on the whole run, in simulated hours of play, so a game that cannot be won still ends.</summary>
     public double MostHours { get; init; } = 200;
 
+    /// <summary>A stage that takes more nights than this has a player stuck on it, not a slow one.</summary>
+    public int MostNights { get; init; } = 6;
+
     public JsonObject Report() => new()
     {
         ["stage"] = Reached,
@@ -69,6 +76,8 @@ public sealed partial class Player
         game.Launch();
         while (!Reborn && (toStage is not { } goal || Reached < goal))
         {
+            if (clock.AwaySeconds > MostNights * NightSeconds)
+                throw new PlaytestException($"Still on stage {Reached} after {MostNights} nights away.\nOn screen:\n{game.Tree()}");
             if (playedSeconds > MostHours * 3600)
                 throw new PlaytestException($"Still on stage {Reached} after {MostHours} hours of play.\nOn screen:\n{game.Tree()}");
             NoteStage();
@@ -81,8 +90,12 @@ public sealed partial class Player
             }
             if (!Act())
                 game.Wait(GlanceSeconds);
-            if (sinceProgress > StuckSeconds)
+            // Rises bought for their own sake do not move a stage on for ever; quests do.
+            if (sinceProgress > StuckSeconds || playedSeconds - lastClaim > QuestPatienceSeconds)
+            {
+                lastClaim = playedSeconds;
                 MoveOn();
+            }
         }
         NoteStage();
     }
