@@ -1,11 +1,14 @@
 #!/usr/bin/env bash
-# Sets up what is missing, runs every test, and then tries the real window on a virtual display.
+# Sets up what is missing, runs every test, plays the first world, and then tries the real window on a virtual display.
 set -eo pipefail
 source "$(dirname "$0")/scripts/setup.sh"
 
 install_missing "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
 build HardTimber.slnx
 dotnet test "$ROOT/HardTimber.slnx" -c Release --no-build
+
+# A player who takes no offer plays a new save through the first world; the verb fails if it gets stuck.
+dotnet "$ROOT/tools/Playtest/bin/Release/net10.0/Playtest.dll" play --to-stage 11
 
 if [[ $OSTYPE == linux* ]]; then
   "$ROOT/tests/window-smoke.sh" "$GAME"

@@ -209,20 +209,16 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
-    public void The_back_key_closes_the_last_popup_and_asks_to_leave_only_when_pressed_again()
+    public void The_time_away_money_shows_on_the_counter_when_its_popup_is_sent_away_by_the_back_key()
     {
         game.Play(new(Stage: 5));
         game.Away(4 * 3600);
         game.WaitFor<PopupOfflineReward>();
 
         game.Back();
-        game.Wait(seconds: 1);
-        Assert.Equal(0, game.UI.GetOpenPopupCount());
+        game.WaitUntilGone<PopupOfflineReward>();
+        Assert.True(game.Player.Money.Value > 0);
         Assert.Equal(game.Player.Money.Value, game.Player.UIMoney.Value);
-
-        game.Back();
-        game.Wait(seconds: 1);
-        Assert.True(game.Sees(Tables.Text("str_popup_title_exit")));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class PlayJourneys
         Assert.Equal((2, false), (player.Reached, player.Reborn));
         var first = Assert.Single(player.Stages);
         Assert.Equal(1, first.Stage);
-        Assert.InRange(first.ActiveMinutes, 2, 30);
+        Assert.InRange(first.ActiveMinutes, 3, 6);
         Assert.InRange(first.LongestIdleSeconds, 1, first.ActiveMinutes * 60);
         Assert.Equal(0, first.AwayHours);
 

@@ -23,7 +23,7 @@ public sealed partial class Player
 
     private const double BenchLookSeconds = 30;
 
-    // A tenth of the price of what the player saves for, as a power of ten.
+    // While saving, the player spends only on what costs a tenth of the goal or less, as a power of ten.
     private const double SmallChange = 1;
 
     private const double SeatLookSeconds = 120;
@@ -45,6 +45,9 @@ public sealed partial class Player
     private int sameLessonTaps;
     private const double QuestLookSeconds = 20;
     private const double MarkLookSeconds = 60;
+
+    // The season is visited now and then, not whenever its tile glows.
+    private const double SeasonLookSeconds = 2 * 3600;
     private double seenSince;
 
     /// <summary>Does the one thing that matters most on screen now; false when there was nothing to do.</summary>
@@ -94,6 +97,9 @@ public sealed partial class Player
 
     private bool OnPopup(UIBase popup)
     {
+        // The back key that closes the last popup asks whether to leave; a player at play stays.
+        if (popup is PopupMessage && game.Sees(Tables.Text("str_popup_title_exit")))
+            return TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Cancel") is { } stay && Tap(stay);
         var controls = TappableIn(popup.Node).ToList();
         var good = GoodButtons.Select(name => controls.FirstOrDefault(control => control.Name == name && Fresh(control)))
             .FirstOrDefault(found => found is not null)
@@ -166,7 +172,7 @@ public sealed partial class Player
         if (Cheapest() is { } buy)
             return Press(buy);
         if (MarkedTiles.SelectMany(name => game.FindAll(name).Where(node => node.Path.Contains("/HUDBottom/", StringComparison.Ordinal))).FirstOrDefault(tile =>
-                LooksAffordable(tile) && Marked(tile) && Due(tile.Path, MarkLookSeconds)) is { } tile)
+                LooksAffordable(tile) && Marked(tile) && Due(tile.Path, tile.Name == "Event" ? SeasonLookSeconds : MarkLookSeconds)) is { } tile)
         {
             Trace($"look at {tile.Path}");
             return Tap(tile);

@@ -37,7 +37,11 @@ public sealed partial class Player
         game.FrameSeconds = 1.0 / 15;
         game.AfterFrame = _ =>
         {
-            clock.ActiveSeconds += game.FrameSeconds;
+            // Time at the season's floor is the season's, not the stage's.
+            if (GameRoot.isEventMode)
+                SeasonSeconds += game.FrameSeconds;
+            else
+                clock.ActiveSeconds += game.FrameSeconds;
             playedSeconds += game.FrameSeconds;
             sinceProgress += game.FrameSeconds;
             clock.LongestIdle = Math.Max(clock.LongestIdle, sinceProgress);
@@ -47,6 +51,9 @@ public sealed partial class Player
     public List<StageFigures> Stages { get; } = [];
 
     public bool Reborn { get; private set; }
+
+    /// <summary>Play at the season's floor, which no stage's figures hold.</summary>
+    public double SeasonSeconds { get; private set; }
 
     /// <summary>The stage the player stands on.</summary>
     public int Reached { get; private set; }
@@ -61,6 +68,7 @@ public sealed partial class Player
     {
         ["stage"] = Reached,
         ["reborn"] = Reborn,
+        ["season_minutes"] = Math.Round(SeasonSeconds / 60, 1),
         ["stages"] = new JsonArray([.. Stages.Select(each => new JsonObject
         {
             ["stage"] = each.Stage,
@@ -120,11 +128,21 @@ public sealed partial class Player
     /// <summary>Stuck at a season's floor, the player goes home; stuck at home, away for the night.</summary>
     private void MoveOn()
     {
-        if (game.FindAll("Home").FirstOrDefault(home => home.Path.StartsWith("GameRoot/MainUI/HUDBottom", StringComparison.Ordinal)
-                && LooksAffordable(home) && Driver.SpotOn(home) is not null) is { } home)
+        // Another floor, or the next day: what the game last pointed at is forgotten.
+        questRoom = null;
+        if (GameRoot.isEventMode)
         {
-            Trace($"home from the season after {playedSeconds / 60:0.0} minutes");
-            Tap(home);
+            if (game.FindAll("Home").FirstOrDefault(home => home.Path.Contains("/HUDBottom/", StringComparison.Ordinal)
+                    && LooksAffordable(home) && Driver.SpotOn(home) is not null) is { } home)
+            {
+                Trace($"home from the season after {playedSeconds / 60:0.0} minutes");
+                Tap(home);
+            }
+            else
+            {
+                // Something stands over the way home: send it away first.
+                game.Back();
+            }
             sinceProgress = 0;
             return;
         }
