@@ -15,6 +15,7 @@ public sealed class Monkey(Driver game)
         Rich(14) with { Event = new() { Money = BigInteger.Pow(10, 12), Hotdogs = 3000, OpenRooms = 2, Automated = true } },
         Rich(21) with { Gems = 3, Hotdogs = 0 },
         Cleared(30),
+        Rich(1) with { Also = player => player.Rebirth = 1 },
     ];
 
     // Its own dice, so that what it does is not tangled with what the game draws.
@@ -27,13 +28,14 @@ public sealed class Monkey(Driver game)
     /// <summary>Plays from the phase of the game that the seed picks.</summary>
     public void Run(double minutes)
     {
+        // From the first start on, so that the phase's first session meets bad services too.
+        game.PrepareServices = services => FailingServices.BreakSome(services, dice);
+        game.ExpectError(FailingServices.ConnectionError);
         if (Phases[game.Options.Seed % Phases.Length] is { } save)
             game.Play(save);
         else
             game.Launch();
 
-        game.PrepareServices = services => FailingServices.BreakSome(services, dice);
-        game.ExpectError(FailingServices.ConnectionError);
         game.AfterFrame = _ => played += game.FrameSeconds;
         while (played < minutes * 60 && game.Errors.Count == 0)
         {
@@ -42,7 +44,7 @@ public sealed class Monkey(Driver game)
             game.Wait(dice.Next(10) == 0 ? dice.NextDouble() * 4 : dice.NextDouble() * 0.4);
             CheckPromises();
             if (HardTimberGame.WantsToQuit)
-                game.Relaunch();
+                Restart(0);
         }
     }
 
@@ -65,7 +67,7 @@ public sealed class Monkey(Driver game)
         switch (dice.Next(1000))
         {
             case < 4:
-                game.Relaunch(SomeTime());
+                Restart(SomeTime());
                 break;
             case < 10:
                 game.Away(SomeTime());
@@ -111,10 +113,37 @@ public sealed class Monkey(Driver game)
         return controls.Select(Driver.SpotOn).FirstOrDefault(spot => spot is not null);
     }
 
+    /// <summary>Whether a tap somewhere would reach a willing control, or the step that a running lesson waits on.</summary>
+    private bool IsFree() =>
+        game.PointedSpot() is not null
+        || game.All<Component>().Any(component => component is IPressHandler && Driver.SpotOn(component.Node) is not null);
+
     private Vector2 SomePoint() => new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
 
     /// <summary>From a second to a month, each order of magnitude as likely as the next.</summary>
     private double SomeTime() => Math.Pow(TimeSpan.FromDays(30).TotalSeconds, dice.NextDouble());
+
+    /// <summary>Quits, stays closed for a while and starts again, and checks that the save came back whole.</summary>
+    private void Restart(double secondsClosed)
+    {
+        var player = game.Player;
+        bool wasLoaded = game.Root.init && player.isInit;
+        var before = (Stage: player.StageIdx.Value, Money: GameRoot.isEventMode ? (BigInteger?)null : player.Money.Value, Gems: player.Cash.Value);
+        game.Relaunch(secondsClosed);
+        if (!game.TryWaitUntil(() => game.Root.init, LongestLockSeconds))
+        {
+            Log.Error($"The game did not start again within {LongestLockSeconds} s.\n{game.Tree()}");
+            return;
+        }
+        if (!wasLoaded)
+            return;
+
+        // Quitting may credit what was pending, so the figures may grow, but never shrink.
+        player = game.Player;
+        var after = (Stage: player.StageIdx.Value, Money: GameRoot.isEventMode ? (BigInteger?)null : player.Money.Value, Gems: player.Cash.Value);
+        if (after.Stage != before.Stage || after.Gems < before.Gems || after.Money < before.Money)
+            Log.Error($"The save came back as {after} after a restart from {before}.");
+    }
 
     private void CheckPromises()
     {
@@ -131,9 +160,9 @@ public sealed class Monkey(Driver game)
         if (!player.isLoad)
             Log.Error("The save did not load.");
 
-        if (SomeControl() is not null)
+        if (IsFree())
             lastFree = played;
         else if (played - lastFree > LongestLockSeconds)
-            Log.Error($"Nothing could be pressed for {LongestLockSeconds} s.\n{game.Tree()}");
+            Log.Error($"Nothing could be pressed for {LongestLockSeconds} s (lesson step: {game.TutorialStep?.GetType().Name ?? "none"}).\n{game.Tree()}");
     }
 }
