@@ -48,6 +48,9 @@ public sealed class Monkey(Driver game)
         }
     }
 
+    /// <summary>What the game logged before the first error, to find its cause by.</summary>
+    public IEnumerable<string> LeadUp => game.Errors.Count > 0 ? game.LogLines.TakeLast(60) : [];
+
     private static PreparedSave Rich(int stage) => new(stage)
     {
         OpenRooms = 2, Level = 10, Automated = true, Money = BigInteger.Pow(10, 5 + stage), Gems = 5000, Hotdogs = 5000,

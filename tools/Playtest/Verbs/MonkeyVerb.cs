@@ -13,7 +13,12 @@ internal sealed class MonkeyVerb : Verb
     protected override JsonObject Run(ParseResult parsed, RunOptions options)
     {
         Monkey? monkey = null;
-        Drive($"seed {options.Seed}", options, game => (monkey = new(game)).Run(parsed.GetValue(minutes)));
+        Drive($"seed {options.Seed}", options, game =>
+        {
+            (monkey = new(game)).Run(parsed.GetValue(minutes));
+            foreach (string line in monkey.LeadUp)
+                Console.Error.WriteLine($"  {line}");
+        });
         return new() { ["actions"] = monkey?.Actions };
     }
 }
