@@ -18,12 +18,17 @@ public sealed class Monkey(Driver game)
         Rich(1) with { Also = player => player.Rebirth = 1 },
     ];
 
+    public Driver Game => game;
+
     // Its own dice, so that what it does is not tangled with what the game draws.
     private readonly Random dice = new(game.Options.Seed);
     private double played;
     private double lastFree;
 
-    public int Actions { get; private set; }
+    /// <summary>How often it did each kind of thing.</summary>
+    public SortedDictionary<string, int> Done { get; } = [];
+
+    public int Actions => Done.Values.Sum();
 
     /// <summary>Plays from the phase of the game that the seed picks.</summary>
     public void Run(double minutes)
@@ -39,8 +44,8 @@ public sealed class Monkey(Driver game)
         game.AfterFrame = _ => played += game.FrameSeconds;
         while (played < minutes * 60 && game.Errors.Count == 0)
         {
-            Act();
-            Actions++;
+            string done = Act();
+            Done[done] = Done.GetValueOrDefault(done) + 1;
             game.Wait(dice.Next(10) == 0 ? dice.NextDouble() * 4 : dice.NextDouble() * 0.4);
             CheckPromises();
             if (HardTimberGame.WantsToQuit)
@@ -65,45 +70,47 @@ public sealed class Monkey(Driver game)
         },
     };
 
-    private void Act()
+    private string Act()
     {
         switch (dice.Next(1000))
         {
             case < 4:
                 Restart(SomeTime());
-                break;
+                return "restart";
             case < 10:
                 game.Away(SomeTime());
-                break;
+                return "absence";
             case < 13:
-                game.Clock.Now += TimeSpan.FromSeconds(SomeTime() * (dice.Next(2) * 2 - 1));
-                break;
+                double jump = SomeTime() * (dice.Next(2) * 2 - 1);
+                game.Clock.Now += TimeSpan.FromSeconds(jump);
+                return jump < 0 ? "clock back" : "clock on";
             case < 60:
                 game.Back();
-                break;
+                return "back";
             case < 120:
                 game.Drag(SomePoint(), SomePoint(), SomePoint());
-                break;
+                return "drag";
             case < 160:
                 game.Wheel(SomePoint(), dice.Next(-5, 6));
-                break;
+                return "wheel";
             case < 260:
                 game.TapAt(SomePoint());
-                break;
+                return "tap anywhere";
             default:
-                TapSomething();
-                break;
+                return TapSomething() ? "double tap" : "tap";
         }
     }
 
-    private void TapSomething()
+    /// <summary>Taps a control, or now and then taps it twice; true when it was twice.</summary>
+    private bool TapSomething()
     {
         var spot = SomeControl() ?? SomePoint();
         game.TapAt(spot);
         if (dice.Next(5) > 0)
-            return;
+            return false;
         game.Wait(dice.NextDouble() * 0.2);
         game.TapAt(spot);
+        return true;
     }
 
     private Vector2? SomeControl()

@@ -19,6 +19,9 @@ internal sealed class MonkeyVerb : Verb
             foreach (string line in monkey.LeadUp)
                 Console.Error.WriteLine($"  {line}");
         });
-        return new() { ["actions"] = monkey?.Actions };
+        var done = new JsonObject();
+        foreach (var (kind, count) in monkey?.Done ?? [])
+            done[kind] = count;
+        return new() { ["actions"] = monkey?.Actions, ["done"] = done };
     }
 }
