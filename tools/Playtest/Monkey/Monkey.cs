@@ -35,7 +35,8 @@ public sealed class Monkey(Driver game)
     {
         // From the first start on, so that the phase's first session meets bad services too.
         game.PrepareServices = services => FailingServices.BreakSome(services, dice);
-        game.ExpectError(FailingServices.ConnectionError);
+        foreach (string error in FailingServices.ErrorsCaused)
+            game.ExpectError(error);
         if (Phases[game.Options.Seed % Phases.Length] is { } save)
             game.Play(save);
         else
