@@ -36,6 +36,7 @@ display=
 killed=0
 lost_saves=0
 behind=0
+purchases=0
 
 clean_up() {
   kill -KILL $game $pointer 2>/dev/null
@@ -133,7 +134,8 @@ play_and_kill() {
   kill "$pointer" && wait "$pointer" 2>/dev/null
   game= pointer=
   states >"$WORK/before-kill"
-  grep ' Verbose Press at ' "$DATA/game.log" >>"$WORK/presses"
+  grep ' Verbose Press at .* on GameRoot/' "$DATA/game.log" >>"$WORK/presses"
+  purchases=$((purchases + $(awk 'NR > 1 && $2 < money { n++ } { money = $2 } END { print n + 0 }' "$WORK/before-kill")))
   killed=$((killed + 1))
 }
 
@@ -161,7 +163,7 @@ for ((round = 1; round <= KILLS; round++)); do
   start_game
   check_load
 done
-presses=$(grep -c ' Verbose Press at ' "$WORK/presses" 2>/dev/null)
+presses=$(wc -l <"$WORK/presses")
 kill -TERM "$game" && wait "$game"
 game=
-echo "kill ($EDITION): $killed kills, every save loaded; $presses presses landed; $behind loads missed the last saves, $lost_saves saves in all, none older than ${GRACE_SECONDS} s"
+echo "kill ($EDITION): $killed kills, every save loaded; $presses presses on controls, $purchases purchases; $behind loads missed the last saves, $lost_saves saves in all, none older than ${GRACE_SECONDS} s"
