@@ -2,12 +2,12 @@ namespace HardTimber.Tests;
 
 public sealed class MonkeyJourneys
 {
-    /// <summary>Seeds that pick a phase and meet a restart or a clock that runs back.</summary>
+    /// <summary>A new player, a season and a cleared stage; what a seed does follows from the seed alone.</summary>
     public static TheoryData<int, Edition, string> Seeds => new()
     {
         { 9, Edition.Phone, "restart" },
-        { 5, Edition.Pc, "clock back" },
-        { 7, Edition.Pc, "restart" },
+        { 5, Edition.Pc, "restart" },
+        { 4, Edition.Pc, "clock back" },
     };
 
     [Theory]

@@ -22,6 +22,9 @@ public sealed class Monkey(Driver game)
 
     // Its own dice, so that what it does is not tangled with what the game draws.
     private readonly Random dice = new(game.Options.Seed);
+
+    // Apart again, since how often the game starts depends on the game too.
+    private readonly Random serviceDice = new(game.Options.Seed + 1_000_000);
     private double played;
     private double lastFree;
 
@@ -34,7 +37,7 @@ public sealed class Monkey(Driver game)
     public void Run(double minutes)
     {
         // From the first start on, so that the phase's first session meets bad services too.
-        game.PrepareServices = services => FailingServices.BreakSome(services, dice);
+        game.PrepareServices = services => FailingServices.BreakSome(services, serviceDice);
         foreach (string error in FailingServices.ErrorsCaused)
             game.ExpectError(error);
         if (Phases[game.Options.Seed % Phases.Length] is { } save)
@@ -105,7 +108,8 @@ public sealed class Monkey(Driver game)
     /// <summary>Taps a control, or now and then taps it twice; true when it was twice.</summary>
     private bool TapSomething()
     {
-        var spot = SomeControl() ?? SomePoint();
+        var anywhere = SomePoint();
+        var spot = SomeControl() ?? anywhere;
         game.TapAt(spot);
         if (dice.Next(5) > 0)
             return false;
@@ -116,12 +120,14 @@ public sealed class Monkey(Driver game)
 
     private Vector2? SomeControl()
     {
+        // One draw whatever the screen holds, so that a seed does the same things however the game changes.
+        double pick = dice.NextDouble();
         if (game.All<TutorialEntity>().FirstOrDefault() is not null && game.FindAll("Hand").FirstOrDefault() is { } hand)
             return Screen.FromWorld(hand.WorldPosition);
 
-        var controls = game.All<Component>().Where(component => component is IPressHandler).Select(control => control.Node).ToArray();
-        dice.Shuffle(controls);
-        return controls.Select(Driver.SpotOn).FirstOrDefault(spot => spot is not null);
+        var spots = game.All<Component>().Where(component => component is IPressHandler)
+            .Select(control => Driver.SpotOn(control.Node)).OfType<Vector2>().ToArray();
+        return spots.Length == 0 ? null : spots[(int)(pick * spots.Length)];
     }
 
     /// <summary>Whether a tap somewhere would reach a willing control, or the step that a running lesson waits on.</summary>
