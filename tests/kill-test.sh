@@ -93,8 +93,8 @@ start_game() {
   game=$!
   eventually find_window && eventually logged 'Drawing with' && eventually logged ' Verbose Loaded stage ' ||
     give_up "the game starts again"
-  # Past the title, which takes no presses.
-  sleep 2
+  # Past the title and its fade, which take no presses.
+  sleep 3.5
 }
 
 # The stage and money of the load, then of each save, one a line.
