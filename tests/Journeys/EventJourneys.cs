@@ -161,6 +161,21 @@ public sealed class EventJourneys : IDisposable
     }
 
     [Fact]
+    public void The_shop_keeps_the_floor_s_colours_while_the_season_end_is_told()
+    {
+        game.Play(new(Stage) { Event = new() });
+        var end = TimeSystem.GetConvertUSTimeFromString(GameRoot.CurEventInfo.end);
+        game.Skip((end - TimeSystem.GetCurTime()).TotalSeconds + 1);
+        game.WaitUntil(() => game.Root.EventManager.OpendEvent < 0);
+        Assert.True(GameRoot.isEventMode);
+
+        // Until the next season is announced none is open, but the floor is still the event's.
+        game.Open<PopupShop>();
+        Assert.True(game.Sees(Tables.Text("str_popup_title_event_end")));
+        Assert.True(game.Shows<PopupShop>());
+    }
+
+    [Fact]
     public void The_progress_countdown_is_drawn_at_opening_and_the_ladder_opens_past_the_cleared_steps()
     {
         game.Play(new(Stage) { Event = new() });

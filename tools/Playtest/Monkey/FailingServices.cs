@@ -6,6 +6,9 @@ internal static class FailingServices
     /// <summary>What the broken cloud says when it cannot be reached; the game rightly logs it as an error.</summary>
     public const string ConnectionError = "No route.";
 
+    /// <summary>The errors that those replies rightly cause: the PC edition also logs a phone's save that it refuses.</summary>
+    public static readonly string[] ErrorsCaused = [ConnectionError, "Trying to load SQLite data in PC"];
+
     private static readonly CloudReply[] BadReplies =
         [new("", ConnectionError), new("<html>502</html>"), new("""{"result":7}"""), new("""{"result":1,"items":{"binary":"AAAA"}}""")];
 

@@ -13,7 +13,15 @@ internal sealed class MonkeyVerb : Verb
     protected override JsonObject Run(ParseResult parsed, RunOptions options)
     {
         Monkey? monkey = null;
-        Drive($"seed {options.Seed}", options, game => (monkey = new(game)).Run(parsed.GetValue(minutes)));
-        return new() { ["actions"] = monkey?.Actions };
+        Drive($"seed {options.Seed}", options, game =>
+        {
+            (monkey = new(game)).Run(parsed.GetValue(minutes));
+            foreach (string line in monkey.LeadUp)
+                Console.Error.WriteLine($"  {line}");
+        });
+        var done = new JsonObject();
+        foreach (var (kind, count) in monkey?.Done ?? [])
+            done[kind] = count;
+        return new() { ["actions"] = monkey?.Actions, ["done"] = done };
     }
 }

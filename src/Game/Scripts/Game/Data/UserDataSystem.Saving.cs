@@ -45,6 +45,8 @@ public sealed partial class UserDataSystem
         ConnectReadOnlyDatas();
         ConnectReadOnlyEvtDatas();
         isInit = true;
+        // With the line of each save, this tells how much a crash lost.
+        Log.Verbose($"Loaded stage {Rows.userData.StageIdx} with {Rows.userData.Money} money");
     }
 
     /// <summary>Refuses saves until the next load has ended, so that tearing the floor down writes nothing.</summary>
@@ -121,7 +123,10 @@ public sealed partial class UserDataSystem
             SyncSaveBefore();
         if (requests.Any(type => type.IsEvent()))
             SyncEventSaveBefore();
-        Store.Write(Rows, SaveFamily.All.Where(family => requests.Any(family.IsWrittenBy)));
+        var families = SaveFamily.All.Where(family => requests.Any(family.IsWrittenBy)).ToArray();
+        Store.Write(Rows, families);
+        if (families.Any(family => family.Type == SaveDataType.UserData))
+            Log.Verbose($"Saved stage {Rows.userData.StageIdx} with {Rows.userData.Money} money");
     }
 
     /// <summary>Puts another game in the store. False, with the stored one intact, when it cannot be written.</summary>

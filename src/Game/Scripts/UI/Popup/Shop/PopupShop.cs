@@ -87,7 +87,8 @@ public sealed partial class PopupShop : UIBase
         iapTowerBtn.Interactable = !GameRoot.isEventMode;
         if (GameRoot.isEventMode)
         {
-            int theme = Tables.GetTable<EventInfo>().GetData(Root.EventManager.current_opend_event_idx).theme;
+            // The floor's season, which stays while its end is told and no season is open.
+            int theme = GameRoot.CurEventInfo.theme;
             TitleHSV.Effect = new(210, 1.1f, 0.9f);
             bgImage.Color = Config.Instance.GetColor($"Event_Shop_{theme:D2}");
         }
