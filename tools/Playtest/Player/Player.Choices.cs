@@ -41,6 +41,7 @@ public sealed partial class Player
     private Node? questRoom;
     private int questsLooked;
     private int backs;
+    private PopupEquipCard? assigned;
     private Vector2? lastLessonSpot;
     private int sameLessonTaps;
     private const double QuestLookSeconds = 20;
@@ -97,6 +98,8 @@ public sealed partial class Player
 
     private bool OnPopup(UIBase popup)
     {
+        if (popup is PopupEquipCard equip && SeatFreeOfficer(equip) is { } seated)
+            return seated;
         // The back key that closes the last popup asks whether to leave; a player at play stays.
         if (popup is PopupMessage && game.Sees(Tables.Text("str_popup_title_exit")))
             return TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Cancel") is { } stay && Tap(stay);
@@ -264,6 +267,34 @@ public sealed partial class Player
             return false;
         lastAsked[what] = playedSeconds;
         return true;
+    }
+
+    /// <summary>
+    /// An officer of the right kind who is on duty nowhere goes to the empty seat, rather than one fetched from another
+    /// room: the player picks the card, assigns it and applies. Null when there is none to pick.
+    /// </summary>
+    private bool? SeatFreeOfficer(PopupEquipCard popup)
+    {
+        if (TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Equip" && Fresh(control)) is { } assign)
+        {
+            pressedHere[assign] = pressedHere.GetValueOrDefault(assign) + 1;
+            assigned = popup;
+            return Tap(assign);
+        }
+        if (assigned == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Apply" && Fresh(control)) is { } apply)
+        {
+            pressedHere[apply] = pressedHere.GetValueOrDefault(apply) + 1;
+            assigned = null;
+            return Press(apply);
+        }
+        var free = game.FindAll("OwnedRow").SelectMany(row => row.Descendants()).Where(node => node.Name == "EquipCard" && node.IsActive)
+            .FirstOrDefault(tile => !tile.Descendants().Any(mark => mark.IsActive && mark.Name is "OnDuty" or "WrongType" or "Buy")
+                && Driver.SpotOn(tile) is not null && Fresh(tile));
+        if (free is null)
+            return null;
+        pressedHere[free] = pressedHere.GetValueOrDefault(free) + 1;
+        Trace($"pick {free.Path}");
+        return Tap(free);
     }
 
     /// <summary>The money shown at the top of the screen, as a power of ten.</summary>
