@@ -52,13 +52,7 @@ give_up() {
   exit 1
 }
 
-eventually() {
-  local deadline=$((SECONDS + 90))
-  until "$@" 2>/dev/null; do
-    ((SECONDS < deadline)) || return 1
-    sleep 0.1
-  done
-}
+source "$(dirname "${BASH_SOURCE[0]}")/waiting.sh"
 
 start_display() {
   if [[ -n $DISPLAY_NUMBER ]]; then

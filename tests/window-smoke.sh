@@ -27,14 +27,7 @@ give_up() {
   exit 1
 }
 
-# Waits until the command succeeds. The limit is generous because it only matters when something is broken.
-eventually() {
-  local deadline=$((SECONDS + 90))
-  until "$@" 2>/dev/null; do
-    ((SECONDS < deadline)) || return 1
-    sleep 0.1
-  done
-}
+source "$(dirname "${BASH_SOURCE[0]}")/waiting.sh"
 
 check() {
   "${@:2}" || give_up "$1"
