@@ -60,9 +60,9 @@ public sealed partial class Player
             {
                 sameLessonTaps = pointed == lastLessonSpot ? sameLessonTaps + 1 : 0;
                 lastLessonSpot = pointed;
-                Trace($"lesson {game.TutorialStep?.GetType().Name} at {pointed}");
+                Trace(() => $"lesson {game.TutorialStep?.GetType().Name} at {pointed}");
                 if (sameLessonTaps == 50)
-                    Trace($"the lesson {game.TutorialStep?.Node.Path} ({(game.TutorialStep as TutorialEntityClickWait)?.ClickAble?.Path}) does not go on:\n{game.Tree()}");
+                    Trace(() => $"the lesson {game.TutorialStep?.Node.Path} ({(game.TutorialStep as TutorialEntityClickWait)?.ClickAble?.Path}) does not go on:\n{game.Tree()}");
                 game.TapAt(pointed);
                 Progress();
                 return true;
@@ -111,7 +111,7 @@ public sealed partial class Player
         if (good is not null)
         {
             seenSince = playedSeconds;
-            pressedHere[good] = pressedHere.GetValueOrDefault(good) + 1;
+            Tried(good);
             if (good != popup.Node)
                 NotePress(good);
             // Moving officers about is no step forward by itself; what it earns shows later.
@@ -120,7 +120,7 @@ public sealed partial class Player
         // Something in it is marked for the player's attention.
         if (controls.FirstOrDefault(control => control != popup.Node && Marked(control) && Due(control.Path, MarkLookSeconds)) is { } marked)
         {
-            Trace($"look at {marked.Path}");
+            Trace(() => $"look at {marked.Path}");
             return Tap(marked);
         }
         // Give a popup a moment to play out before sending it away.
@@ -133,9 +133,9 @@ public sealed partial class Player
         if (controls.FirstOrDefault(control => CloseButtons.Contains(control.Name)) is { } closing)
             return Tap(closing);
         game.Back();
-        Trace($"back on {popup.Node.Name}: {string.Join(' ', controls.Select(control => control.Name))}");
+        Trace(() => $"back on {popup.Node.Name}: {string.Join(' ', controls.Select(control => control.Name))}");
         if (++backs % 20 == 0)
-            Trace($"{backs} times back:\n{game.Tree()}");
+            Trace(() => $"{backs} times back:\n{game.Tree()}");
         return true;
     }
 
@@ -144,6 +144,8 @@ public sealed partial class Player
     private bool Fresh(Node button) =>
         pressedHere.GetValueOrDefault(button) < (button.Name == "Next" ? 100 : 2)
         && (button.Name == "Next" || RecentPresses(button) < LoopPresses);
+
+    private void Tried(Node button) => pressedHere[button] = pressedHere.GetValueOrDefault(button) + 1;
 
     private int RecentPresses(Node button)
     {
@@ -177,7 +179,7 @@ public sealed partial class Player
         if (MarkedTiles.SelectMany(name => game.FindAll(name).Where(node => node.Path.Contains("/HUDBottom/", StringComparison.Ordinal))).FirstOrDefault(tile =>
                 LooksAffordable(tile) && Marked(tile) && Due(tile.Path, tile.Name == "Event" ? SeasonLookSeconds : MarkLookSeconds)) is { } tile)
         {
-            Trace($"look at {tile.Path}");
+            Trace(() => $"look at {tile.Path}");
             return Tap(tile);
         }
         // What the quests ask for is what moves the stage on: the player asks the first open one where to go.
@@ -187,20 +189,20 @@ public sealed partial class Player
             // One after another, so that a quest the player cannot do yet does not hide the others.
             var open = shown[questsLooked++ % shown.Count];
             lastQuestLook = playedSeconds;
-            Trace($"look at {open.Path}");
+            Trace(() => $"look at {open.Path}");
             return Tap(open);
         }
         // An empty seat: the officers' screen may have someone to put there.
         if (game.FindAll("Seat/Jailer/Stand").FirstOrDefault(seat => LooksAffordable(seat) && Due(seat.Path)) is { } seat)
         {
-            Trace($"look at {seat.Path}");
+            Trace(() => $"look at {seat.Path}");
             return Tap(seat);
         }
         // A bench shows its price only once asked, so the player asks now and then.
         if (playedSeconds - lastBenchLook > BenchLookSeconds && BenchToAsk() is { } bench)
         {
             lastBenchLook = playedSeconds;
-            Trace($"look at {bench.Path}");
+            Trace(() => $"look at {bench.Path}");
             return Tap(bench);
         }
         // Until they are automated, the door and the bus wait for a tap; the bus may lie below the fold.
@@ -277,13 +279,13 @@ public sealed partial class Player
     {
         if (TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Equip" && Fresh(control)) is { } assign)
         {
-            pressedHere[assign] = pressedHere.GetValueOrDefault(assign) + 1;
+            Tried(assign);
             assigned = popup;
             return Tap(assign);
         }
         if (assigned == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Apply" && Fresh(control)) is { } apply)
         {
-            pressedHere[apply] = pressedHere.GetValueOrDefault(apply) + 1;
+            Tried(apply);
             assigned = null;
             return Press(apply);
         }
@@ -292,8 +294,8 @@ public sealed partial class Player
                 && Driver.SpotOn(tile) is not null && Fresh(tile));
         if (free is null)
             return null;
-        pressedHere[free] = pressedHere.GetValueOrDefault(free) + 1;
-        Trace($"pick {free.Path}");
+        Tried(free);
+        Trace(() => $"pick {free.Path}");
         return Tap(free);
     }
 
@@ -322,7 +324,7 @@ public sealed partial class Player
     /// <summary>Taps a control the player wants, and counts it as getting somewhere.</summary>
     private bool Press(Node control)
     {
-        Trace($"tap {control.Path} {(control.Name is "ShortCut" or "LevelUp" ? string.Join(" | ", (control.Name == "LevelUp" ? control : control.Parent!.Parent!).Descendants().Where(n => n.IsActive).Select(n => n.Get<Label>()?.Text).OfType<string>()) : "")} {(control.Name == "LevelUp" ? questRoom?.Name : "")}");
+        Trace(() => $"tap {control.Path} {(control.Name is "ShortCut" or "LevelUp" ? string.Join(" | ", (control.Name == "LevelUp" ? control : control.Parent!.Parent!).Descendants().Where(n => n.IsActive).Select(n => n.Get<Label>()?.Text).OfType<string>()) : "")} {(control.Name == "LevelUp" ? questRoom?.Name : "")}");
         if (!Tap(control))
             return false;
         Progress();
@@ -331,7 +333,7 @@ public sealed partial class Player
 
     private bool Tap(Node control)
     {
-        Trace($"touch {control.Path}");
+        Trace(() => $"touch {control.Path}");
         if (Driver.SpotOn(control) is { } spot)
         {
             game.TapAt(spot);
@@ -373,9 +375,12 @@ public sealed partial class Player
         return thousands is { } k ? Math.Log10(figure) + 3 * k : null;
     }
 
-    private void Trace(string line)
+    private static readonly bool Tracing = Environment.GetEnvironmentVariable("PLAYER_TRACE") is not null;
+
+    // A line is made only when it is printed: some describe the whole screen.
+    private void Trace(Func<string> line)
     {
-        if (Environment.GetEnvironmentVariable("PLAYER_TRACE") is not null)
-            Console.Error.WriteLine($"{playedSeconds / 60,7:0.00} {line}");
+        if (Tracing)
+            Console.Error.WriteLine($"{playedSeconds / 60,7:0.00} {line()}");
     }
 }

@@ -92,7 +92,7 @@ public sealed partial class Player
             if (playedSeconds - lastBeat > 60)
             {
                 lastBeat = playedSeconds;
-                Trace($"on stage {Reached}, {sinceProgress:0} s since the last step: "
+                Trace(() => $"on stage {Reached}, {sinceProgress:0} s since the last step: "
                     + string.Join(" | ", game.FindAll("Quests").SelectMany(quests => quests.Descendants())
                         .Where(node => node.IsActive).Select(node => node.Get<Label>()?.Text).OfType<string>()));
             }
@@ -122,7 +122,7 @@ public sealed partial class Player
             Stages.Add(clock.Figures);
         clock = new(Reached);
         sinceProgress = 0;
-        Trace($"stage {Reached}");
+        Trace(() => $"stage {Reached}");
     }
 
     /// <summary>Stuck at a season's floor, the player goes home; stuck at home, away for the night.</summary>
@@ -135,7 +135,7 @@ public sealed partial class Player
             if (game.FindAll("Home").FirstOrDefault(home => home.Path.Contains("/HUDBottom/", StringComparison.Ordinal)
                     && LooksAffordable(home) && Driver.SpotOn(home) is not null) is { } home)
             {
-                Trace($"home from the season after {playedSeconds / 60:0.0} minutes");
+                Trace(() => $"home from the season after {playedSeconds / 60:0.0} minutes");
                 Tap(home);
             }
             else
@@ -151,7 +151,7 @@ public sealed partial class Player
 
     private void GoAwayForTheNight()
     {
-        Trace($"away on stage {Reached} after {playedSeconds / 60:0.0} minutes:\n{game.Tree()}");
+        Trace(() => $"away on stage {Reached} after {playedSeconds / 60:0.0} minutes:\n{game.Tree()}");
         game.Away(NightSeconds);
         clock.AwaySeconds += NightSeconds;
         sinceProgress = 0;
