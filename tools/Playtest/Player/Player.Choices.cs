@@ -7,8 +7,8 @@ public sealed partial class Player
     // The buttons of a popup that move the game on, best first. Offers, ads, gems and sharing are never among them.
     private static readonly string[] GoodButtons =
     [
-        "Claim", "Receive", "Continue", "Next", "Skip", "Start", "AutoEquip", "Discard", "Apply", "BuySlot", "Confirm", "OK",
-        "LevelUp", "Hire", "Enter", "Yes", "Key", "OpenOne", "ShortCut",
+        "Claim", "Receive", "Continue", "Next", "Skip", "Start", "Discard", "Apply", "BuySlot", "Confirm", "OK",
+        "LevelUp", "Hire", "Enter", "Yes", "Key", "OpenOne", "ShortCut", "Spin",
     ];
 
     // What the game marks as worth a look: red dots, badges and the sign that an officer can rise.
@@ -17,7 +17,7 @@ public sealed partial class Player
     // The menu tiles a player opens when they carry a mark.
     private static readonly string[] MarkedTiles = ["Officers", "Abilities", "Event"];
 
-    private static readonly string[] ArrangingOnly = ["AutoEquip", "Apply", "Discard"];
+    private static readonly string[] ArrangingOnly = ["Apply", "Discard", "UnEquip"];
 
     private static readonly string[] CloseButtons = ["Close", "Leave", "NoMore", "Cancel"];
 
@@ -27,6 +27,9 @@ public sealed partial class Player
     private const double SmallChange = 1;
 
     private const double SeatLookSeconds = 120;
+    private const double MarkedStandSeconds = 20;
+    private const double ReseatSeconds = 600;
+    private const double UnseatSeconds = 10;
 
     private readonly Dictionary<string, double> lastAsked = [];
     private const double LessonPatienceSeconds = 30;
@@ -42,6 +45,11 @@ public sealed partial class Player
     private int questsLooked;
     private int backs;
     private PopupEquipCard? assigned;
+    private PopupEquipCard? swapping;
+    private double unseatingSince = double.NegativeInfinity;
+
+    // The kind of officer that a room with nobody in it waits for, as its name carries it.
+    private char? wantedKind;
     private Vector2? lastLessonSpot;
     private int sameLessonTaps;
     private const double QuestLookSeconds = 20;
@@ -98,12 +106,31 @@ public sealed partial class Player
 
     private bool OnPopup(UIBase popup)
     {
-        if (popup is PopupEquipCard equip && SeatFreeOfficer(equip) is { } seated)
+        if (popup is PopupEquipCard equip && (playedSeconds - unseatingSince < UnseatSeconds ? Unseat(equip) : SeatFreeOfficer(equip)) is { } seated)
             return seated;
         // The back key that closes the last popup asks whether to leave; a player at play stays.
         if (popup is PopupMessage && game.Sees(Tables.Text("str_popup_title_exit")))
             return TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Cancel") is { } stay && Tap(stay);
+        // An officer's rise is paid in hotdogs; one the purse cannot cover is left, and so is the officer.
+        if (popup is PopupCardUpgrade && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "LevelUp") is { } rise
+            && (PriceOf(rise) is not { } cost || cost > Hotdogs() || !Fresh(rise)))
+        {
+            if (popup.closeBtn is { } shut && Driver.SpotOn(shut.Node) is not null)
+                return Tap(shut.Node);
+            game.Back();
+            return true;
+        }
         var controls = TappableIn(popup.Node).ToList();
+        // The chest for the wanted kind may lie below the fold, where a tap scrolls to it.
+        var kindKeys = popup.Node.Descendants().Where(node => node.Name == "Key" && LooksAffordable(node) && ChestKind(node) is not null).ToList();
+        // A key for a chest of one kind of officer is kept for the kind that a room waits for.
+        if (kindKeys.FirstOrDefault(key => ChestKind(key) == wantedKind && Fresh(key)) is { } wanted)
+        {
+            Tried(wanted);
+            NotePress(wanted);
+            return Press(wanted);
+        }
+        controls.RemoveAll(kindKeys.Contains);
         var good = GoodButtons.Select(name => controls.FirstOrDefault(control => control.Name == name && Fresh(control)))
             .FirstOrDefault(found => found is not null)
             // A popup that is itself the button, as the stage's opening card is.
@@ -117,8 +144,10 @@ public sealed partial class Player
             // Moving officers about is no step forward by itself; what it earns shows later.
             return ArrangingOnly.Contains(good.Name) ? Tap(good) : Press(good);
         }
-        // Something in it is marked for the player's attention.
-        if (controls.FirstOrDefault(control => control != popup.Node && Marked(control) && Due(control.Path, MarkLookSeconds)) is { } marked)
+        // Something in it is marked for the player's attention, perhaps further down a list.
+        var markedHere = popup.Node.Descendants().Where(control => control != popup.Node && control.IsActive && control.Get<Control>() is { Interactable: true } && Marked(control)).ToList();
+        if (markedHere.FirstOrDefault(control => !markedHere.Any(inner => inner != control && inner.IsInside(control))
+                && Due(control.Path, MarkLookSeconds)) is { } marked)
         {
             Trace(() => $"look at {marked.Path}");
             return Tap(marked);
@@ -182,6 +211,12 @@ public sealed partial class Player
             Trace(() => $"look at {tile.Path}");
             return Tap(tile);
         }
+        // The season's wheel turns for the coins its guests bring; its button lights when they are enough.
+        if (game.FindAll("Coins/Spin").FirstOrDefault(spin => LooksAffordable(spin) && Driver.SpotOn(spin) is not null
+                && spin.Parent!.Children.Count(other => other.Name == "Spin" && other.IsActive) == 1) is { } wheel)
+        {
+            return Press(wheel);
+        }
         // What the quests ask for is what moves the stage on: the player asks the first open one where to go.
         if (playedSeconds - lastQuestLook > QuestLookSeconds
             && game.FindAll("Quests").SelectMany(Children).Where(quest => Driver.SpotOn(quest) is not null).ToList() is [_, ..] shown)
@@ -192,8 +227,7 @@ public sealed partial class Player
             Trace(() => $"look at {open.Path}");
             return Tap(open);
         }
-        // An empty seat: the officers' screen may have someone to put there.
-        if (game.FindAll("Seat/Jailer/Stand").FirstOrDefault(seat => LooksAffordable(seat) && Due(seat.Path)) is { } seat)
+        if (StandToLook() is { } seat)
         {
             Trace(() => $"look at {seat.Path}");
             return Tap(seat);
@@ -272,6 +306,88 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// An open stand worth a look. Officers are spread one to a room before any room gets a second: a red dot on an
+    /// open stand says a free officer fits, and a room with nobody comes first. When a room with nobody has no free
+    /// officer of its kind, one is taken off a room of that kind that has two.
+    /// </summary>
+    private Node? StandToLook()
+    {
+        var rooms = game.FindAll("Seat/Jailer/Stand").Where(LooksAffordable).GroupBy(RoomOf)
+            .Where(room => room.Key is not null).Select(room => (Room: room.Key!, Stands: room.ToList())).ToList();
+        var open = rooms.OrderBy(room => room.Stands.Any(Holds) ? 1 : 0).SelectMany(room => room.Stands.Where(stand => !Holds(stand))).ToList();
+        if (open.FirstOrDefault(stand => Marked(stand) && Due(stand.Path, MarkedStandSeconds)) is { } dotted)
+            return dotted;
+        var waiting = rooms.Where(room => !room.Stands.Any(Holds) && !room.Stands.Any(Marked)).Select(room => room.Room).ToList();
+        wantedKind = waiting.Select(KindOf).Cast<char?>().FirstOrDefault();
+        foreach (var bare in waiting)
+        {
+            if (rooms.FirstOrDefault(room => KindOf(room.Room) == KindOf(bare) && room.Stands.Count(Holds) >= 2) is { Room: { } crowded } from
+                && Due($"{crowded.Name} to {bare.Name}", ReseatSeconds))
+            {
+                unseatingSince = playedSeconds;
+                return from.Stands.Last(Holds);
+            }
+        }
+        // Now and then every stand, taken or not: a stronger officer may be free for a full room.
+        return open.Concat(rooms.SelectMany(room => room.Stands.Where(Holds))).FirstOrDefault(stand => Due(stand.Path));
+    }
+
+    // The chests for one kind of officer, by the names they show: manager, mental and physical, kinds 1 to 3.
+    private static readonly string[] KindChests = ["str_chest_name_manager", "str_chest_name_mental", "str_chest_name_physica"];
+
+    private static char? ChestKind(Node key)
+    {
+        var chest = key.Parent;
+        while (chest is not null && !chest.Name.StartsWith("Chest", StringComparison.Ordinal))
+            chest = chest.Parent;
+        var names = chest?.Descendants().Select(node => node.Get<Label>()?.Text).OfType<string>().ToList() ?? [];
+        int kind = Array.FindIndex(KindChests, name => names.Contains(Tables.Text(name)));
+        return kind < 0 ? null : (char)('1' + kind);
+    }
+
+    private static bool Holds(Node stand) => stand.Descendants().Any(node => node.Name == "Officer" && node.IsActive);
+
+    private static Node? RoomOf(Node node)
+    {
+        for (var up = node.Parent; up is not null; up = up.Parent)
+        {
+            // The season's wheel stands within the bus's room, and takes its own officers.
+            if (up.Name == "Roulette" || (up.Name.Length == 5 && up.Name.All(char.IsAsciiDigit)))
+                return up;
+        }
+        return null;
+    }
+
+    // A room's look tells which kind of officer it takes; its name carries the same: 3TCnn, C the kind.
+    private static char KindOf(Node room) => room.Name.Length == 5 ? room.Name[2] : '9';
+
+    /// <summary>Takes the officer off the room's last taken seat, to be seated where nobody works.</summary>
+    private bool? Unseat(PopupEquipCard popup)
+    {
+        if (TappableIn(popup.Node).FirstOrDefault(control => control.Name == "UnEquip" && Fresh(control)) is { } remove)
+        {
+            Tried(remove);
+            assigned = popup;
+            return Tap(remove);
+        }
+        if (assigned == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Apply" && Fresh(control)) is { } apply)
+        {
+            Tried(apply);
+            (assigned, unseatingSince) = (null, double.NegativeInfinity);
+            return Tap(apply);
+        }
+        if (popup.Node.Descendants().LastOrDefault(node => node.Name.StartsWith("Seated", StringComparison.Ordinal) && node.IsActive
+                && Driver.SpotOn(node) is not null && Fresh(node)) is { } seated)
+        {
+            Tried(seated);
+            Trace(() => $"take off {seated.Path}");
+            return Tap(seated);
+        }
+        unseatingSince = double.NegativeInfinity;
+        return null;
+    }
+
+    /// <summary>
     /// An officer of the right kind who is on duty nowhere goes to the empty seat, rather than one fetched from another
     /// room: the player picks the card, assigns it and applies. Null when there is none to pick.
     /// </summary>
@@ -283,25 +399,58 @@ public sealed partial class Player
             assigned = popup;
             return Tap(assign);
         }
+        if (swapping == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "UnEquip" && Fresh(control)) is { } remove)
+        {
+            Tried(remove);
+            swapping = null;
+            return Tap(remove);
+        }
         if (assigned == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Apply" && Fresh(control)) is { } apply)
         {
             Tried(apply);
             assigned = null;
             return Press(apply);
         }
+        // The strongest free officer; the row may run on beyond the edge of the screen.
         var free = game.FindAll("OwnedRow").SelectMany(row => row.Descendants()).Where(node => node.Name == "EquipCard" && node.IsActive)
-            .FirstOrDefault(tile => !tile.Descendants().Any(mark => mark.IsActive && mark.Name is "OnDuty" or "WrongType" or "Buy")
-                && Driver.SpotOn(tile) is not null && Fresh(tile));
+            .Where(tile => !tile.Descendants().Any(mark => mark.IsActive && mark.Name is "OnDuty" or "WrongType" or "Buy") && Fresh(tile))
+            .MaxBy(LevelOn);
         if (free is null)
             return null;
+        // A full room gives its weakest seat to a stronger officer who is free.
+        var seats = popup.Node.Descendants().Where(node => node.Name is "Seat1" or "Seat2" or "Seat3").ToList();
+        var seated = seats.SelectMany(seat => seat.Children.Where(child => child.IsActive && child.Name.StartsWith("Seated", StringComparison.Ordinal))).ToList();
+        // A seat that is neither taken nor still locked.
+        bool hasEmptySeat = seats.Any(seat => !seat.Children.Any(child => child.IsActive && (child.Name.StartsWith("Seated", StringComparison.Ordinal) || child.Name == "Dim")));
+        if (!hasEmptySeat)
+        {
+            if (seated.MinBy(LevelOn) is not { } weakest || LevelOn(weakest) >= LevelOn(free) || !Fresh(weakest))
+                return null;
+            Tried(weakest);
+            swapping = popup;
+            Trace(() => $"swap {weakest.Path} for {free.Path}");
+            return Tap(weakest);
+        }
         Tried(free);
         Trace(() => $"pick {free.Path}");
         return Tap(free);
     }
 
+    /// <summary>The level a card shows beside its "Lv." badge.</summary>
+    private static int LevelOn(Node card)
+    {
+        var texts = card.Descendants().Where(node => node.IsActive).Select(node => node.Get<Label>()?.Text).OfType<string>().ToList();
+        int at = texts.IndexOf("Lv.");
+        return at >= 0 && at + 1 < texts.Count && int.TryParse(texts[at + 1], out int level) ? level : 0;
+    }
+
     /// <summary>The money shown at the top of the screen, as a power of ten.</summary>
-    private double Money() =>
-        game.FindAll("HUD/Money/Text").Select(node => node.Get<Label>()?.Text).OfType<string>().Select(ReadMoney)
+    private double Money() => Purse("HUD/Money/Text");
+
+    private double Hotdogs() => Purse("HUD/Hotdogs/Text");
+
+    private double Purse(string counter) =>
+        game.FindAll(counter).Select(node => node.Get<Label>()?.Text).OfType<string>().Select(ReadMoney)
             .FirstOrDefault(value => value is not null) ?? double.NegativeInfinity;
 
     private static bool Marked(Node control) =>

@@ -52,6 +52,9 @@ public sealed partial class Player
 
     public bool Reborn { get; private set; }
 
+    /// <summary>The seasons played, with the steps of each one's ladder climbed.</summary>
+    public SortedDictionary<int, (int Steps, int Of)> Seasons { get; } = [];
+
     /// <summary>Play at the season's floor, which no stage's figures hold.</summary>
     public double SeasonSeconds { get; private set; }
 
@@ -69,6 +72,12 @@ public sealed partial class Player
         ["stage"] = Reached,
         ["reborn"] = Reborn,
         ["season_minutes"] = Math.Round(SeasonSeconds / 60, 1),
+        ["seasons"] = new JsonArray([.. Seasons.Select(season => new JsonObject
+        {
+            ["season"] = season.Key,
+            ["steps"] = season.Value.Steps,
+            ["of"] = season.Value.Of,
+        })]),
         ["stages"] = new JsonArray([.. Stages.Select(each => new JsonObject
         {
             ["stage"] = each.Stage,
@@ -95,6 +104,10 @@ public sealed partial class Player
                 Trace(() => $"on stage {Reached}, {sinceProgress:0} s since the last step: "
                     + string.Join(" | ", game.FindAll("Quests").SelectMany(quests => quests.Descendants())
                         .Where(node => node.IsActive).Select(node => node.Get<Label>()?.Text).OfType<string>()));
+                // For whoever reads the trace: the officers held, as idx:level+copies@room.
+                Trace(() => "officers " + string.Join(' ', game.Player.CurManagerData.Select(card =>
+                    $"{card.ManagerIdx}:{card.ManagerLv}+{card.ManagerCount}@{Tables.GetTable<Card>().getEquipRoom(card.ManagerIdx)}"))
+                    + $" hotdogs {game.Player.Hotdog.Value}");
             }
             if (!Act())
                 game.Wait(GlanceSeconds);
@@ -106,6 +119,9 @@ public sealed partial class Player
             }
         }
         NoteStage();
+        // The last stage ends in the rebirth, which no later stage follows.
+        if (Reborn && clock.Stage > 0 && Stages.LastOrDefault()?.Stage != clock.Stage)
+            Stages.Add(clock.Figures);
     }
 
     private void NoteStage()
@@ -115,6 +131,12 @@ public sealed partial class Player
         {
             Reached = Math.Max(Reached, game.Player.StageIdx.Value);
             Reborn |= GameRoot.IsRebirth;
+        }
+        if (game.IsRunning && game.Root.init && GameRoot.isEventMode && game.Root.EventManager.OpendEvent is > 0 and var season)
+        {
+            int stage = Tables.GetTable<EventInfo>().GetData(season).stage_idx;
+            Seasons[season] = (Math.Max(Seasons.GetValueOrDefault(season).Steps, game.Player.EventMainQuestLv.Value),
+                Tables.GetTable<EventQuest>().DataList.Count(step => step.idx == stage));
         }
         if (Reached == clock.Stage || Reached == 0)
             return;
