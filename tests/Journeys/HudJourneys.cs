@@ -194,6 +194,21 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
+    public void The_shortcuts_over_the_menu_give_way_to_a_room_panel_as_well()
+    {
+        game.Play(new(Stage: 24));
+        game.Wait(seconds: 1);
+        var book = game.Find("HUDBottom//Book");
+        var (holder, row) = (book.Parent!, book.Parent!.Parent!);
+        var panel = RoomUI.Shown.First().PanelRect;
+        row.Position += panel.Center - holder.WorldRect.Center;
+        game.Wait(seconds: 0.5);
+
+        Assert.Equal((GivesWayToPanels.FadedAlpha, PointerMode.Ignore), (holder.Alpha, holder.PointerMode));
+        Assert.False(Input.HitTest(Screen.FromWorld(panel.Center))?.IsInside(book));
+    }
+
+    [Fact]
     public void The_sack_crosses_the_screen_and_opens_its_offer()
     {
         game.FrameSeconds = 0.1;

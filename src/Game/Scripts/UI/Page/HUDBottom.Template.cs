@@ -110,7 +110,7 @@ public sealed partial class HUDBottom
         DailyPackageBtn = HudKit.Shortcut("Daily", Kit.Icon("Dynamic_Icon_Package_Daily"), DailyTimeRemainTime = HudKit.Caption())
             .Badged(DailyPackageADsPossible);
         EventBoostObj = Kit.Group(74, 74).Named("EventProgress");
-        return Kit.Row(14, EventBoostObj, Gated("collection", CollectionBtn), Gated("shop", DailyPackageBtn));
+        return Kit.Row(14, EventBoostObj, Gated("collection", CollectionBtn), Gated("shop", DailyPackageBtn)).Having(new GivesWayToPanels());
     }
 
     private LineLayout RightShortcuts()
@@ -118,7 +118,7 @@ public sealed partial class HUDBottom
         PiggyCashText = HudKit.Caption().Saying("0");
         PiggyBtn = HudKit.Shortcut("Piggy", PiggyIcon = Kit.Icon(), Kit.Row(0, Kit.Icon(Icons.Gem, 24), PiggyCashText))
             .With(PiggyEffect = Kit.Sparkles(80, 80));
-        return Kit.Row(14, MaxSwitch(), Gated("shop", PiggyBtn)).Tall(PiggyBtn.Node.Size.Y);
+        return Kit.Row(14, MaxSwitch(), Gated("shop", PiggyBtn)).Tall(PiggyBtn.Node.Size.Y).Having(new GivesWayToPanels());
     }
 
     private ToggleController MaxSwitch()

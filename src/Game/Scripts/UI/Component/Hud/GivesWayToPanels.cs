@@ -1,8 +1,8 @@
 namespace HardTimber;
 
 /// <summary>
-/// Fades each button of a side column while a room's panel passes under it, and lets taps through to the panel: the
-/// columns hang at the screen's edges, which is where the rooms keep their panels.
+/// Fades each button of a side column or shortcut row while a room's panel passes under it, and lets taps through to the
+/// panel: they hang at the screen's edges, which is where the rooms keep their panels.
 /// </summary>
 public sealed class GivesWayToPanels : Component
 {
