@@ -37,13 +37,15 @@ public sealed partial class Player
         game.FrameSeconds = 1.0 / 15;
         game.AfterFrame = _ =>
         {
-            // Time at the season's floor is the season's, not the stage's.
-            if (GameRoot.isEventMode)
-                SeasonSeconds += game.FrameSeconds;
-            else
-                clock.ActiveSeconds += game.FrameSeconds;
             playedSeconds += game.FrameSeconds;
             sinceProgress += game.FrameSeconds;
+            // Time at the season's floor is the season's, not the stage's, and so are its idle stretches.
+            if (GameRoot.isEventMode)
+            {
+                SeasonSeconds += game.FrameSeconds;
+                return;
+            }
+            (clock.ActiveSeconds, sleptInSeason) = (clock.ActiveSeconds + game.FrameSeconds, false);
             clock.LongestIdle = Math.Max(clock.LongestIdle, sinceProgress);
         };
     }
@@ -57,6 +59,11 @@ public sealed partial class Player
 
     /// <summary>Play at the season's floor, which no stage's figures hold.</summary>
     public double SeasonSeconds { get; private set; }
+
+    /// <summary>Nights away that began at the season's floor.</summary>
+    public double SeasonAwaySeconds { get; private set; }
+
+    private bool sleptInSeason;
 
     /// <summary>The stage the player stands on.</summary>
     public int Reached { get; private set; }
@@ -72,6 +79,7 @@ public sealed partial class Player
         ["stage"] = Reached,
         ["reborn"] = Reborn,
         ["season_minutes"] = Math.Round(SeasonSeconds / 60, 1),
+        ["season_away_hours"] = Math.Round(SeasonAwaySeconds / 3600, 1),
         ["seasons"] = new JsonArray([.. Seasons.Select(season => new JsonObject
         {
             ["season"] = season.Key,
@@ -135,7 +143,10 @@ public sealed partial class Player
         if (game.IsRunning && game.Root.init && GameRoot.isEventMode && game.Root.EventManager.OpendEvent is > 0 and var season)
         {
             int stage = Tables.GetTable<EventInfo>().GetData(season).stage_idx;
-            Seasons[season] = (Math.Max(Seasons.GetValueOrDefault(season).Steps, game.Player.EventMainQuestLv.Value),
+            int steps = game.Player.EventMainQuestLv.Value;
+            if (steps > Seasons.GetValueOrDefault(season).Steps)
+                Trace(() => $"season {season} step {steps}");
+            Seasons[season] = (Math.Max(Seasons.GetValueOrDefault(season).Steps, steps),
                 Tables.GetTable<EventQuest>().DataList.Count(step => step.idx == stage));
         }
         if (Reached == clock.Stage || Reached == 0)
@@ -152,6 +163,16 @@ public sealed partial class Player
     {
         // Another floor, or the next day: what the game last pointed at is forgotten.
         questRoom = null;
+        if (GameRoot.isEventMode && !sleptInSeason)
+        {
+            // The season's floor earns while the player sleeps, and its ladder counts what it earns: one night a visit.
+            sleptInSeason = true;
+            Trace(() => $"away in the season after {playedSeconds / 60:0.0} minutes");
+            game.Away(NightSeconds);
+            SeasonAwaySeconds += NightSeconds;
+            sinceProgress = 0;
+            return;
+        }
         if (GameRoot.isEventMode)
         {
             if (game.FindAll("Home").FirstOrDefault(home => home.Path.Contains("/HUDBottom/", StringComparison.Ordinal)
