@@ -306,7 +306,7 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// An open stand worth a look. Officers are spread one to a room before any room gets a second: a red dot on an
+    /// A stand worth a look. Officers are spread one to a room before any room gets a second: a red dot on an
     /// open stand says a free officer fits, and a room with nobody comes first. When a room with nobody has no free
     /// officer of its kind, one is taken off a room of that kind that has two.
     /// </summary>
@@ -364,51 +364,47 @@ public sealed partial class Player
     /// <summary>Takes the officer off the room's last taken seat, to be seated where nobody works.</summary>
     private bool? Unseat(PopupEquipCard popup)
     {
-        if (TappableIn(popup.Node).FirstOrDefault(control => control.Name == "UnEquip" && Fresh(control)) is { } remove)
+        if (FreshControl(popup, "UnEquip") is { } remove)
         {
-            Tried(remove);
             assigned = popup;
-            return Tap(remove);
+            return TryTap(remove);
         }
-        if (assigned == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Apply" && Fresh(control)) is { } apply)
+        if (assigned == popup && FreshControl(popup, "Apply") is { } apply)
         {
-            Tried(apply);
             (assigned, unseatingSince) = (null, double.NegativeInfinity);
-            return Tap(apply);
+            return TryTap(apply);
         }
         if (popup.Node.Descendants().LastOrDefault(node => node.Name.StartsWith("Seated", StringComparison.Ordinal) && node.IsActive
                 && Driver.SpotOn(node) is not null && Fresh(node)) is { } seated)
         {
-            Tried(seated);
             Trace(() => $"take off {seated.Path}");
-            return Tap(seated);
+            return TryTap(seated);
         }
         unseatingSince = double.NegativeInfinity;
         return null;
     }
 
     /// <summary>
-    /// An officer of the right kind who is on duty nowhere goes to the empty seat, rather than one fetched from another
-    /// room: the player picks the card, assigns it and applies. Null when there is none to pick.
+    /// The strongest officer of the right kind who is on duty nowhere goes to an empty seat, rather than one fetched from
+    /// another room; in a full room, to the seat of a weaker one. The player picks the card, assigns it and applies. Null
+    /// when there is none to pick.
     /// </summary>
     private bool? SeatFreeOfficer(PopupEquipCard popup)
     {
-        if (TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Equip" && Fresh(control)) is { } assign)
+        if (FreshControl(popup, "Equip") is { } assign)
         {
-            Tried(assign);
             assigned = popup;
-            return Tap(assign);
+            return TryTap(assign);
         }
-        if (swapping == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "UnEquip" && Fresh(control)) is { } remove)
+        if (swapping == popup && FreshControl(popup, "UnEquip") is { } remove)
         {
-            Tried(remove);
             swapping = null;
-            return Tap(remove);
+            return TryTap(remove);
         }
-        if (assigned == popup && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Apply" && Fresh(control)) is { } apply)
+        if (assigned == popup && FreshControl(popup, "Apply") is { } apply)
         {
-            Tried(apply);
             assigned = null;
+            Tried(apply);
             return Press(apply);
         }
         // The strongest free officer; the row may run on beyond the edge of the screen.
@@ -426,14 +422,22 @@ public sealed partial class Player
         {
             if (seated.MinBy(LevelOn) is not { } weakest || LevelOn(weakest) >= LevelOn(free) || !Fresh(weakest))
                 return null;
-            Tried(weakest);
             swapping = popup;
             Trace(() => $"swap {weakest.Path} for {free.Path}");
-            return Tap(weakest);
+            return TryTap(weakest);
         }
-        Tried(free);
         Trace(() => $"pick {free.Path}");
-        return Tap(free);
+        return TryTap(free);
+    }
+
+    private Node? FreshControl(UIBase popup, string name) =>
+        TappableIn(popup.Node).FirstOrDefault(control => control.Name == name && Fresh(control));
+
+    // Counted, so that a control that does nothing is not tapped for ever.
+    private bool TryTap(Node control)
+    {
+        Tried(control);
+        return Tap(control);
     }
 
     /// <summary>The level a card shows beside its "Lv." badge.</summary>
