@@ -108,19 +108,16 @@ public sealed partial class Player
     {
         if (popup is PopupEquipCard equip && (playedSeconds - unseatingSince < UnseatSeconds ? Unseat(equip) : SeatFreeOfficer(equip)) is { } seated)
             return seated;
+        var controls = TappableIn(popup.Node).ToList();
         // The back key that closes the last popup asks whether to leave; a player at play stays.
         if (popup is PopupMessage && game.Sees(Tables.Text("str_popup_title_exit")))
-            return TappableIn(popup.Node).FirstOrDefault(control => control.Name == "Cancel") is { } stay && Tap(stay);
+            return controls.FirstOrDefault(control => control.Name == "Cancel") is { } stay && Tap(stay);
         // An officer's rise is paid in hotdogs; one the purse cannot cover is left, and so is the officer.
-        if (popup is PopupCardUpgrade && TappableIn(popup.Node).FirstOrDefault(control => control.Name == "LevelUp") is { } rise
+        if (popup is PopupCardUpgrade && controls.FirstOrDefault(control => control.Name == "LevelUp") is { } rise
             && (PriceOf(rise) is not { } cost || cost > Hotdogs() || !Fresh(rise)))
         {
-            if (popup.closeBtn is { } shut && Driver.SpotOn(shut.Node) is not null)
-                return Tap(shut.Node);
-            game.Back();
-            return true;
+            return SendAway(popup, controls);
         }
-        var controls = TappableIn(popup.Node).ToList();
         // The chest for the wanted kind may lie below the fold, where a tap scrolls to it.
         var kindKeys = popup.Node.Descendants().Where(node => node.Name == "Key" && LooksAffordable(node) && ChestKind(node) is not null).ToList();
         // A key for a chest of one kind of officer is kept for the kind that a room waits for.
@@ -156,7 +153,12 @@ public sealed partial class Player
         if (playedSeconds - seenSince < 3)
             return false;
         seenSince = playedSeconds;
-        // Sending a popup away is no step forward.
+        return SendAway(popup, controls);
+    }
+
+    /// <summary>Closes a popup by its close button, a button that says so, or the back key. It is no step forward.</summary>
+    private bool SendAway(UIBase popup, List<Node> controls)
+    {
         if (popup.closeBtn is { } close && Driver.SpotOn(close.Node) is not null)
             return Tap(close.Node);
         if (controls.FirstOrDefault(control => CloseButtons.Contains(control.Name)) is { } closing)

@@ -45,7 +45,8 @@ public sealed partial class Player
                 SeasonSeconds += game.FrameSeconds;
                 return;
             }
-            (clock.ActiveSeconds, sleptInSeason) = (clock.ActiveSeconds + game.FrameSeconds, false);
+            clock.ActiveSeconds += game.FrameSeconds;
+            sleptInSeason = false;
             clock.LongestIdle = Math.Max(clock.LongestIdle, sinceProgress);
         };
     }
@@ -142,12 +143,18 @@ public sealed partial class Player
         }
         if (game.IsRunning && game.Root.init && GameRoot.isEventMode && game.Root.EventManager.OpendEvent is > 0 and var season)
         {
-            int stage = Tables.GetTable<EventInfo>().GetData(season).stage_idx;
+            // The ladder's length is read once, when the season is first seen.
+            if (!Seasons.TryGetValue(season, out var seen))
+            {
+                int stage = Tables.GetTable<EventInfo>().GetData(season).stage_idx;
+                Seasons[season] = seen = (0, Tables.GetTable<EventQuest>().DataList.Count(step => step.idx == stage));
+            }
             int steps = game.Player.EventMainQuestLv.Value;
-            if (steps > Seasons.GetValueOrDefault(season).Steps)
+            if (steps > seen.Steps)
+            {
                 Trace(() => $"season {season} step {steps}");
-            Seasons[season] = (Math.Max(Seasons.GetValueOrDefault(season).Steps, steps),
-                Tables.GetTable<EventQuest>().DataList.Count(step => step.idx == stage));
+                Seasons[season] = (steps, seen.Of);
+            }
         }
         if (Reached == clock.Stage || Reached == 0)
             return;
