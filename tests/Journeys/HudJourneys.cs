@@ -224,6 +224,29 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
+    public void One_back_press_closes_the_top_popup_or_asks_to_leave_and_never_both()
+    {
+        game.Play(new(Stage: 5));
+        game.UI.OpenUI<PopupWorldmap>();
+        game.WaitFor<PopupWorldmap>();
+
+        game.Back();
+        game.WaitUntilGone<PopupWorldmap>();
+        game.Wait(seconds: 1);
+        Assert.Equal(0, game.UI.GetOpenPopupCount());
+
+        game.Back();
+        game.Wait(seconds: 1);
+        Assert.True(game.Sees(Tables.Text("str_popup_title_exit")));
+
+        // The same key cancels leaving.
+        game.Back();
+        game.WaitUntilGone<PopupMessage>();
+        game.Wait(seconds: 1);
+        Assert.Equal(0, game.UI.GetOpenPopupCount());
+    }
+
+    [Fact]
     public void The_time_away_money_shows_on_the_counter_when_its_popup_is_sent_away_by_the_back_key()
     {
         game.Play(new(Stage: 5));

@@ -22,11 +22,14 @@ public sealed partial class GameRoot
             GoBack();
     }
 
+    // One press does one thing: it closes the top popup, or with none open asks whether to leave.
     private void GoBack()
     {
-        UISystem.ClosePopupBackBtn();
         if (UISystem.GetOpenPopupCount() > 0)
+        {
+            UISystem.ClosePopupBackBtn();
             return;
+        }
 
         if (isEventMode)
             Ask("str_popup_title_exit_event", "str_popup_desc_exit_event", InGameBase.Instance.ReturnToNormalGame);
