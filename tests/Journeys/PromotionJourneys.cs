@@ -104,6 +104,27 @@ public sealed class PromotionJourneys
         Assert.False(game.Shows<PopupCrossPromotion>());
     }
 
+    [Fact]
+    public void A_game_without_an_address_is_shown_as_not_available_and_pays_nothing()
+    {
+        using var game = new Driver();
+        game.Play(new(Stage: 6) { Gems = Gems });
+        game.Restart(closesPopups: false);
+        game.WaitFor<PopupCrossPromotion>();
+        game.UI.GetUI<PopupOfflineReward>()?.Hide();
+        game.Wait(seconds: 1);
+        Assert.False(game.CanTap("PopupCrossPromotion/Play"));
+        Assert.True(game.Sees(Tables.Text("str_link_unavailable")));
+        game.Tap("PopupCrossPromotion/Close");
+        game.WaitUntilGone<PopupCrossPromotion>();
+
+        game.Tap("HUDRight/MoreGames");
+        game.WaitFor<PopupOneLink>();
+        Assert.All(Games, name => Assert.False(game.CanTap($"PopupOneLink/{name}Reward") || game.CanTap($"PopupOneLink/{name}Play")));
+        Assert.All(Games, name => Assert.True(game.Find($"PopupOneLink/{name}Unavailable").IsActive));
+        Assert.Equal(Gems, game.Player.Cash.Value);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

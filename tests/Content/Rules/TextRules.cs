@@ -17,6 +17,11 @@ internal sealed partial class TextRules : RuleSet
             && english.SetEquals(PlaceholdersOf(text.ko)) && english.SetEquals(PlaceholdersOf(text.ja)),
             "A text has the same placeholders in every language");
 
+        var pcKeys = pcTexts.Select(text => text.idx).ToHashSet();
+        Every(texts.Where(text => SpeaksOfTaps(text.en, text.ko, text.ja)), text => pcKeys.Contains(text.idx),
+            "A text that speaks of tapping has its own words on the PC edition");
+        Every(pcTexts, text => !SpeaksOfTaps(text.en, text.ko, text.ja), "The PC edition speaks of clicks, not taps");
+
         var keys = texts.Select(text => text.idx).ToHashSet();
         Every(NamedTexts().Concat(pcTexts.Select(text => text.idx)).Distinct(), keys.Contains,
             "A table names a text that exists");
@@ -51,7 +56,12 @@ internal sealed partial class TextRules : RuleSet
         .. Tables.GetTable<WorldInfo>().DataList.Select(row => row.name),
     ];
 
+    private static bool SpeaksOfTaps(params string[] texts) => texts.Any(text => Taps().IsMatch(text));
+
     private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"\b[Tt]ap(s|ping|ped)?\b|タップ|탭")]
+    private static partial Regex Taps();
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();

@@ -9,6 +9,17 @@ public static partial class Kit
     public static KitButton Button(Tone tone, string? key, float width = 280, float height = 84) =>
         MakeButton(tone, Text(key, MathF.Min(28, height * 0.4f)), PriceTag(null).Hidden(), width, height);
 
+    /// <summary>Stands in for a button whose page has no address here: grey, and saying so.</summary>
+    public static KitButton UnavailableButton(float width, float height)
+    {
+        var button = Button(Tone.Muted, "str_link_unavailable", width, height).Named("Unavailable");
+        // Two short lines rather than one squeezed below the smallest type.
+        button.Caption.Sized(width - 28, 0).FontSize = Math.Clamp(width * 0.115f, 19, 24);
+        button.Caption.Fit = LabelFit.Height;
+        button.Interactable = false;
+        return button;
+    }
+
     /// <summary>A button with a caption over a price.</summary>
     public static KitButton PriceButton(Tone tone, string? key, string? icon, float width = 280, float height = 104) =>
         MakeButton(tone, Text(key, MathF.Min(26, height * 0.26f)), PriceTag(icon, MathF.Min(29, height * 0.29f)), width, height);

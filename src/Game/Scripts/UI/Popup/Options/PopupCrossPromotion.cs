@@ -8,6 +8,9 @@ public sealed partial class PopupCrossPromotion : UIBase
     {
         base.OnShowBefore();
         CheckObj.SetActive(false);
+        bool available = SiblingGame.Featured.IsAvailable;
+        CrossBtn.Node.SetActive(available);
+        UnavailableBtn.Node.SetActive(!available);
     }
 
     public void OnClickNoMoreSee()

@@ -7,6 +7,7 @@ public sealed partial class PopupOneLink
 
     private readonly KitButton[] PlayBtns = new KitButton[SiblingGame.All.Length];
     private readonly KitButton[] RewardBtns = new KitButton[SiblingGame.All.Length];
+    private readonly KitButton[] UnavailableBtns = new KitButton[SiblingGame.All.Length];
     private readonly Label[] RewardTexts = new Label[SiblingGame.All.Length];
     private readonly int[] RewardValues = new int[SiblingGame.All.Length];
     private readonly KitButton SharedBtn = Kit.Button(Tone.Second, "str_share_button", ButtonWidth, 88).Named("Share");
@@ -30,8 +31,9 @@ public sealed partial class PopupOneLink
     {
         PlayBtns[i] = Kit.Button(Tone.Second, "str_promo_play", ButtonWidth, 88).Named($"{game.Name}Play");
         RewardBtns[i] = Kit.PriceButton(Tone.Confirm, "str_promo_play", Icons.Gem, ButtonWidth, 88).Named($"{game.Name}Reward");
+        UnavailableBtns[i] = Kit.UnavailableButton(ButtonWidth, 88).Named($"{game.Name}Unavailable");
         RewardTexts[i] = RewardBtns[i].Price.Amount;
-        return Entry(game.Picture, game.TitleKey, game.DescKey, PlayBtns[i], RewardBtns[i]).Named(game.Name)
+        return Entry(game.Picture, game.TitleKey, game.DescKey, PlayBtns[i], RewardBtns[i], UnavailableBtns[i]).Named(game.Name)
             .Backed(Palette.Cream, 18);
     }
 

@@ -22,8 +22,10 @@ public sealed partial class PopupOneLink : UIBase
             var game = SiblingGame.All[i];
             RewardValues[i] = game.Gems;
             RewardTexts[i].Text = $"{RewardValues[i]}";
-            PlayBtns[i].Node.SetActive(game.IsVisited(Player));
-            RewardBtns[i].Node.SetActive(!game.IsVisited(Player));
+            // A game without an address pays nothing for a visit that cannot happen.
+            PlayBtns[i].Node.SetActive(game.IsAvailable && game.IsVisited(Player));
+            RewardBtns[i].Node.SetActive(game.IsAvailable && !game.IsVisited(Player));
+            UnavailableBtns[i].Node.SetActive(!game.IsAvailable);
         }
         Shared_Reward_Value = Tables.Setting("share_gem");
         ShareRewardText.Text = $"{Shared_Reward_Value}";

@@ -91,6 +91,7 @@ public sealed partial class PopupOption : UIBase
                 break;
         }
         TermsBtn.Node.SetActive(Player.Language == Config.Language.ko);
+        TermsBtn.Interactable = Services.Current.Links.Has(Link.Terms);
     }
 
     public void SetOption()

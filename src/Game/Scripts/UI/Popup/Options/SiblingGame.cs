@@ -28,6 +28,9 @@ public sealed record SiblingGame(string Name, Link Link, string GemKey, Func<Use
 
     public int Gems => Tables.Setting(GemKey);
 
+    /// <summary>Whether the settings give this game an address to open.</summary>
+    public bool IsAvailable => Services.Current.Links.Has(Link);
+
     public void Open() => Services.Current.Links.Open(Link);
 }
 

@@ -2,8 +2,9 @@ namespace HardTimber;
 
 public sealed partial class ShopComponentVip
 {
-    private static readonly (string Icon, string Key)[] PerkLines =
-        [(Icons.Ad, "str_vip_perk_ads"), (Icons.Check, "str_vip_perk_rewards"), ("Icon_Star", "str_vip_perk_chest")];
+    // The PC edition pays gems where a phone shows an ad.
+    private static (string Icon, string Key)[] PerkLines =>
+        [(GameRoot.isPC ? Icons.Gem : Icons.Ad, "str_vip_perk_ads"), (Icons.Check, "str_vip_perk_rewards"), ("Icon_Star", "str_vip_perk_chest")];
 
     private ShopComponentVip() { }
 
