@@ -143,6 +143,11 @@ public sealed class StartUpJourneys
         game.WaitUntilGone<PopupInsufficient>();
         Assert.Equal((true, false), (game.Shows<PopupLevelUp>(), game.Shows<PopupMessage>()));
 
+        // Closing the last popup is all that press does.
+        game.Back();
+        game.WaitUntilGone<PopupLevelUp>();
+        Assert.False(game.Shows<PopupMessage>());
+
         game.Back();
         game.Tap("PopupMessage/Cancel");
         game.Wait(seconds: 2);
