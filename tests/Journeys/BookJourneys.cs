@@ -99,6 +99,21 @@ public sealed class BookJourneys : CardTest
     }
 
     [Fact]
+    public void A_placed_piece_is_drawn_in_the_room_which_is_never_a_silhouette()
+    {
+        Game.Play(new(3)).Open<PopupBook>();
+        Game.Wait(seconds: 0.5);
+        bool InRoom(int idx) => Game.FindAll($"Room_1/Slot11/Furniture/Placed{idx:D2}").Any();
+        Assert.Equal(Color.White, Game.Find("Room_1/Slot11/Furniture").Get<Graphic>()!.Color);
+        Assert.False(InRoom(1));
+
+        OpenPiece(1);
+        Game.Tap("PopupCollectionInfo/Close");
+        Game.WaitUntilGone<PopupCollectionInfo>();
+        Assert.Equal((true, false), (InRoom(1), InRoom(2)));
+    }
+
+    [Fact]
     public void The_tenth_piece_leads_to_the_room_which_then_sends_a_heart()
     {
         Game.Play(new(11)

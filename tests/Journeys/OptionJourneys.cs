@@ -129,6 +129,21 @@ public sealed class OptionJourneys
     }
 
     [Theory]
+    [InlineData("Language", "str_settings")]
+    [InlineData("Other", "str_option_other")]
+    [InlineData("CloudSave", "str_title_popup_save")]
+    [InlineData("CloudLoad", "str_title_popup_load")]
+    public void Each_page_is_titled_as_the_button_that_leads_to_it(string page, string titleKey)
+    {
+        using var game = new Driver().Play(new(Stage: 4));
+        game.Tap("HUD/Options");
+        game.Tap($"PopupOption/{page}");
+        game.Wait(seconds: 0.5);
+        Assert.True(game.Sees(Tables.Text(titleKey)));
+        Assert.Equal(titleKey == "str_settings", game.Sees(Tables.Text("str_settings")));
+    }
+
+    [Theory]
     [InlineData(8, 0, false, false)]
     [InlineData(9, 0, false, true)]
     [InlineData(30, 0, false, true)]

@@ -155,6 +155,8 @@ public sealed class StageJourneys : IDisposable, IEventSink
         game.Tap("PopupWorldmap/PrevWorld");
         Assert.All(Territories(), colour => Assert.Equal(Passed, colour));
         Assert.False(Marker.IsActive || game.CanTap("PopupWorldmap/PrevWorld"));
+        // Out of reach, the button still shows its arrow, not a bare grey square.
+        Assert.True(game.FindAll($"PopupWorldmap/PrevWorld/{Icons.Next}").Any());
         Assert.True(game.FindAll("PopupWorldmap/Item_Stage10/Prize").Any());
         Assert.True(game.FindAll("PopupWorldmap/Item_Stage9/Cleared").Any());
 

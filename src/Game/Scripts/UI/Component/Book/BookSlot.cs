@@ -20,7 +20,9 @@ public sealed partial class BookSlot : Component
         var row = Tables.GetTable<Collection>().GetData(world, Idx);
         coolTime = row.cooltime;
         bool isPlaced = piece is not null;
-        picture.Color = isPlaced ? Color.White : isAvailable ? Silhouette : LockedSilhouette;
+        // The room is always drawn in full: the pieces placed in it and its frame tell how far it has come.
+        bool isDrawn = isPlaced || Idx == ItemBookRoom.WorldPieceIdx;
+        picture.Color = isDrawn ? Color.White : isAvailable ? Silhouette : LockedSilhouette;
         frame.Color = isPlaced ? Palette.Cream : isAvailable ? Palette.Sand : Palette.Grey.WithAlpha(0.45f);
         placedFrame.SetActive(isPlaced);
         waitingGlow.SetActive(!isPlaced && isAvailable);

@@ -14,6 +14,15 @@ public sealed partial class ItemBookRoom
     private static readonly Color[] Papers = [Color.Hex("#fbe3c0"), Color.Hex("#e9dcfb"), Color.Hex("#dde3ef")];
     private static readonly Color[] Ribbons = [Palette.Red, Palette.Purple, Palette.Blue];
 
+    // Where each placed piece stands on the room's floor, from the room picture's centre: five along the wall, five in
+    // front of them.
+    private const float FurnishingSide = 30;
+    private static readonly Vector2[] Spots =
+    [
+        new(-58, -58), new(-29, -58), new(0, -58), new(29, -58), new(58, -58),
+        new(-72, -77), new(-43, -77), new(-14, -77), new(15, -77), new(44, -77),
+    ];
+
     private ItemBookRoom() { }
 
     [Template("BookItem/Room*")]
@@ -35,8 +44,8 @@ public sealed partial class ItemBookRoom
         var pattern = Kit.Picture("Book_Wallpaper").Named("Wallpaper").Stretched(8, 8, 8, 50).Tinted(paper);
         pattern.Mode = ImageMode.Tile;
         wall.With(pattern);
-        var ribbon = Kit.Box(Ribbons[(world - 1) % Ribbons.Length], 4, Kit.Outline).Sized(28, 84)
-            .Pinned(Anchor.TopRight, -30, 14);
+        var ribbon = Kit.Picture("Book_Ribbon").Named("Bookmark").Tinted(Ribbons[(world - 1) % Ribbons.Length])
+            .Pinned(Anchor.TopRight, -30, 10);
         var floor = Kit.Box(paper, 20).Named("Floor").Sized(Width - 40, 50).Pinned(Anchor.Bottom).Faded(0.9f);
         floor.Node.Effect = new(Brightness: 0.88f);
         wall.With(floor.With(Kit.Box(Palette.Ink.WithAlpha(0.15f), 0).Sized(Width - 40, 3).Pinned(Anchor.Top)));
@@ -44,6 +53,7 @@ public sealed partial class ItemBookRoom
         var grid = Kit.Grid(FurnitureCount / 2, 10, room.Slots.Take(FurnitureCount)).Named("Shelf").Pinned(Anchor.Bottom, 0, 20);
         room.Slots[^1].Node.Name = "Slot11";
         var roomSlot = room.Slots[^1].Node.Pinned(Anchor.Top, 0, -10);
+        room.furnishings = [.. Spots.Select((spot, i) => Furnishing(world, i + 1, spot).Under(room.Slots[^1].Furniture))];
 
         room.heart = Kit.Icon("Icon_Heart", 64).Named("Heart").Hidden();
         return Kit.Group(Width, Height).Named($"Room_{world}")
@@ -51,4 +61,9 @@ public sealed partial class ItemBookRoom
     }
 
     private static int StageOf(int world, int idx) => (world - 1) * FurnitureCount + idx;
+
+    /// <summary>A placed piece in small, standing where it belongs in the room.</summary>
+    private static Image Furnishing(int world, int idx, Vector2 spot) =>
+        new Node($"Placed{idx:D2}").Add(new Image { Sprite = Config.Instance.GEtBigFurnitureImg(FurnitureSprite(StageOf(world, idx))) })
+            .Sized(FurnishingSide).Pivoted(Anchor.Bottom).At(spot.X, spot.Y).Hidden();
 }

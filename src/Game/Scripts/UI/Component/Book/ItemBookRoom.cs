@@ -14,6 +14,9 @@ public sealed partial class ItemBookRoom : Component
     private Action<int>? clickListener;
     private Image heart = null!;
 
+    /// <summary>The placed pieces 1 to 10 drawn in the room, at index 0 to 9.</summary>
+    private Image[] furnishings = [];
+
     public int World { get; private set; }
 
     /// <summary>Slot 1 to 11 at index 0 to 10.</summary>
@@ -40,8 +43,13 @@ public sealed partial class ItemBookRoom : Component
     }
 
     /// <summary>Redraws one place: placed, ready to be placed, or out of reach.</summary>
-    public void SetFurnitureState(int idx) =>
-        Slots[idx - 1].Draw(World, Player.GetBookData(World, idx), PopupBook.IsAvailable(World, idx));
+    public void SetFurnitureState(int idx)
+    {
+        var piece = Player.GetBookData(World, idx);
+        Slots[idx - 1].Draw(World, piece, PopupBook.IsAvailable(World, idx));
+        if (idx <= furnishings.Length)
+            furnishings[idx - 1].SetActive(piece is not null);
+    }
 
     public void Show() => RefreshTimer();
 

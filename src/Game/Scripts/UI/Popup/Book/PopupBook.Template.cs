@@ -41,7 +41,7 @@ public sealed partial class PopupBook
 
         TotalEarnBtn = Kit.Button(Tone.Confirm, "str_collection_collect_all", 288, 96).Named("CollectAll");
         TotalEarnBtn.With(Kit.Badge(NotificationCategory.EarnRoomRewardAllPossible));
-        RouletteBtn = Kit.PriceButton(Tone.Alert, "str_heart_roulette", Icons.Heart, 288, 96).Named("Roulette");
+        RouletteBtn = Kit.PriceButton(Tone.Special, "str_heart_roulette", Icons.Heart, 288, 96).Named("Roulette");
         RouletteBtn.Price.Amount.Text = "";
         RouletteBtn.With(Kit.Badge(NotificationCategory.RoulettePossible));
 

@@ -86,6 +86,10 @@ public sealed partial class PopupOption : UIBase
             case OPTION_TYPE.LANG:
                 SetLang();
                 break;
+            case OPTION_TYPE.OTHER:
+                // Named as the button that leads here.
+                TitleText.Text = Tables.Text("str_option_other");
+                break;
             case OPTION_TYPE.OPTION:
                 SetOption();
                 break;

@@ -5,7 +5,7 @@ public sealed partial class PopupWorldmap
     private const float MapWidth = Kit.ContentWidth;
     private const float MapHeight = 780;
 
-    /// <summary>The stages wind up the map from the bottom left.</summary>
+    /// <summary>The stages wind up the map from the bottom left. The board's footpath is drawn through these places.</summary>
     private static readonly Vector2[] Places =
     [
         new(-190, -305), new(-10, -325), new(180, -268), new(150, -145), new(-50, -130),
@@ -28,7 +28,7 @@ public sealed partial class PopupWorldmap
             Kit.Picture("WorldMap_Territory").Named($"WorldMap_Territory{i + 1}")
                 .Scaled(i % 2 == 0 ? 1 : -1, i % 3 == 0 ? 1 : 0.92f).At(place.X, place.Y).Under(stage);
         }
-        MapObj = Kit.Group(MapWidth, MapHeight).Named("Map").With(Kit.Picture("WorldMap_Board"), stage, Trail());
+        MapObj = Kit.Group(MapWidth, MapHeight).Named("Map").With(Kit.Picture("WorldMap_Board"), stage);
 
         posTrans = Kit.Group(MapWidth, MapHeight).Named("Nodes");
         foreach (var (i, place) in Places.Index())
@@ -51,23 +51,5 @@ public sealed partial class PopupWorldmap
             MapObj, posTrans, userObj, ToolTip,
             LeftBtn.Anchored(Anchor.Left, 0, -40).Floating(),
             RightBtn.Anchored(Anchor.Right, 0, -40).Floating());
-    }
-
-    /// <summary>Stepping stones from each stage to the next.</summary>
-    private static Node Trail()
-    {
-        const float gap = 26;
-        var trail = Kit.Group(MapWidth, MapHeight).Named("Trail");
-        for (int i = 1; i < Places.Length; i++)
-        {
-            var (from, to) = (Places[i - 1], Places[i]);
-            int steps = (int)(Vector2.Distance(from, to) / gap);
-            for (int s = 1; s < steps; s++)
-            {
-                var at = Vector2.Lerp(from, to, (float)s / steps);
-                Kit.Box(Palette.Cream, 6, 2).Sized(12).At(at.X, at.Y).Under(trail);
-            }
-        }
-        return trail;
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class PopupWorldmap : UIBase
     public const int StagesPerWorld = 10;
     private const string TooltipTweenId = "WorldmapTooltip";
     private const float TooltipSeconds = 3;
+    private static readonly Color DimArrow = Color.White.WithAlpha(0.6f);
 
     private readonly List<ItemWorldmap> objList = [];
     private Template worldObj = null!;
@@ -16,8 +17,8 @@ public sealed partial class PopupWorldmap : UIBase
     private Label WorldTitle = null!;
     private KitButton LeftBtn = null!;
     private KitButton RightBtn = null!;
-    private Node leftArrow = null!;
-    private Node rightArrow = null!;
+    private Image leftArrow = null!;
+    private Image rightArrow = null!;
     private Node ToolTip = null!;
     private Image rewardIcon = null!;
     private Label rewardCnt = null!;
@@ -100,11 +101,12 @@ public sealed partial class PopupWorldmap : UIBase
         RightBtn.Clicked += NextWorld;
     }
 
-    private void SetArrow(KitButton button, Node arrow, bool isOn)
+    /// <summary>An arrow that leads nowhere greys with its button, but keeps its shape so it still reads as an arrow.</summary>
+    private void SetArrow(KitButton button, Image arrow, bool isOn)
     {
         button.SetActive(!bClear);
         button.Interactable = isOn;
-        arrow.SetActive(isOn);
+        arrow.Color = isOn ? Color.White : DimArrow;
     }
 
     private Node Slot(int place) => posTrans.Find($"Item_Stage{place}")!;
