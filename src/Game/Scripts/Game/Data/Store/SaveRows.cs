@@ -30,7 +30,10 @@ internal sealed record SaveRows
     /// <summary>Whether the user row was read from somewhere, rather than made up.</summary>
     public bool HasUser { get; private set; }
 
-    /// <summary>Builds the rows family by family; <paramref name="read"/> says whether it found the family. Throws unless they can be played on.</summary>
+    /// <summary>
+    /// Builds the rows family by family; <paramref name="read"/> says whether it found the family. Throws unless the rows
+    /// can be played on.
+    /// </summary>
     public static SaveRows Read(Func<SaveFamily, SaveRows, bool> read)
     {
         var rows = new SaveRows();

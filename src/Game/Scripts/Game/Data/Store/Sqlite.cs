@@ -48,7 +48,7 @@ public sealed class Sqlite : IDisposable
 
     public M? Load<M>() where M : class, new() => LoadCollector<M>().FirstOrDefault();
 
-    /// <summary>Throws when a number column holds text, or a number its field cannot hold, which would read as another.</summary>
+    /// <summary>Throws when a number column holds text or a number too big for its field, which would read as another.</summary>
     public List<M> LoadCollector<M>() where M : new()
     {
         dbNewConnection.CreateTable<M>();
@@ -58,8 +58,8 @@ public sealed class Sqlite : IDisposable
             if (RangeOf(column.ColumnType) is not var (least, most))
                 continue;
             string name = $"\"{column.Name}\"";
-            int misfits = dbNewConnection.ExecuteScalar<int>($"SELECT count(*) FROM \"{table.TableName}\" WHERE {name} IS NOT NULL "
-                + $"AND (typeof({name}) <> 'integer' OR {name} NOT BETWEEN {least} AND {most})");
+            int misfits = dbNewConnection.ExecuteScalar<int>($"SELECT count(*) FROM \"{table.TableName}\" "
+                + $"WHERE {name} IS NOT NULL AND (typeof({name}) <> 'integer' OR {name} NOT BETWEEN {least} AND {most})");
             if (misfits > 0)
                 throw new InvalidDataException($"{table.TableName}.{column.Name} holds no number of its type.");
         }
@@ -148,7 +148,7 @@ public sealed class Sqlite : IDisposable
         }
     }
 
-    /// <summary>The values that a column of the type holds when it is stored by this game; null for a text column.</summary>
+    /// <summary>The values that this game stores in a column of the type; null for a text column.</summary>
     private static (long Least, long Most)? RangeOf(Type type) => type switch
     {
         _ when type == typeof(int) => (int.MinValue, int.MaxValue),
