@@ -17,6 +17,15 @@ public sealed class SaveJourneys
         Assert.True(game.Sees(Tables.Text("str_save_unreadable_desc", file)));
         game.Tap("PopupMessage/OK");
         game.WaitUntil(() => game.Root.init && game.Floor.loadResourceComplete);
+
+        // The way to a cloud save stays open: no lesson takes the screen.
+        game.Wait(seconds: LoadingPage.HoldSeconds + 1);
+        Assert.False(game.Root.TutorialSystem.IsActive() || game.Shows<PopupGameStart>());
+        game.Tap("HUD/Options");
+        game.Wait(seconds: 0.5);
+        Assert.True(game.Shows<PopupOption>());
+        game.Back();
+
         game.Player.EarnCash(5);
         game.Wait(seconds: 2);
         game.Quit();

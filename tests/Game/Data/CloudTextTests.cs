@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SQLite;
 
 namespace HardTimber.Tests;
 
@@ -52,6 +53,8 @@ public sealed class CloudTextTests : PlayerDataTest
         Player.EarnCash(1);
 
         Assert.False(Player.CanRestore(withoutPlayer) || Player.CanRestore(text[..(text.Length / 8 * 4)]));
+        Assert.False(Player.CanRestore(DamagedDatabaseAsText("UPDATE UserData SET StageIdx = 'abc'"))
+            || Player.CanRestore(DamagedDatabaseAsText("DROP TABLE RoomData")));
         Assert.True(Player.StringToData(text));
         Restart();
         Assert.Equal(veteran, Snapshot());
@@ -85,6 +88,13 @@ public sealed class CloudTextTests : PlayerDataTest
             WithValue(good, 10, """{"last_view_time":-5}"""),
             WithValue(good, 21, "[1,"),
             WithValue(good, 21, null),
+            WithChange(good, 0, user => user["StageIdx"] = "abc"),
+            WithChange(good, 0, user => user["StageIdx"] = 9999),
+            WithChange(good, 0, user => user["StageIdx"] = -3),
+            WithChange(good, 0, user => user["Cash"] = "lots"),
+            WithChange(good, 0, user => user["Cash"] = long.MaxValue),
+            WithChange(good, 4, rooms => rooms["data"]![0]!["RoomIndex"] = 12345),
+            WithValue(good, 4, """{"data":[]}"""),
         ];
 
         Assert.All(unsound, text => Assert.False(Player.CanRestore(text) || Player.StringToData(text)));
@@ -115,6 +125,22 @@ public sealed class CloudTextTests : PlayerDataTest
         var total = JsonNode.Parse(text)!;
         total["values"]![position] = value;
         return total.ToJsonString();
+    }
+
+    private static string WithChange(string text, int position, Action<JsonNode> change)
+    {
+        var family = JsonNode.Parse((string)JsonNode.Parse(text)!["values"]![position]!)!;
+        change(family);
+        return WithValue(text, position, family.ToJsonString());
+    }
+
+    private string DamagedDatabaseAsText(string damage)
+    {
+        string copy = Path.Combine(Device.Folder, "damaged.db");
+        Restart(path => File.Copy(path, copy, overwrite: true));
+        using (var database = new SQLiteConnection(copy))
+            database.Execute(damage);
+        return Convert.ToBase64String(File.ReadAllBytes(copy));
     }
 
     private string DatabaseAsText()

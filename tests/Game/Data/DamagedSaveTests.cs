@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using SQLite;
 
 namespace HardTimber.Tests;
 
@@ -15,13 +17,14 @@ public sealed class DamagedSaveTests : PlayerDataTest
     [InlineData(Edition.Pc, "garbage")]
     [InlineData(Edition.Pc, "bad amount")]
     [InlineData(Edition.Pc, "bad family")]
+    [MemberData(nameof(UnplayableValues))]
     public void ADamagedSaveIsNamedAndLeftAloneUntilARestoreSetsItAside(Edition edition, string damage)
     {
         Start(edition);
         VeteranSave.Install();
         var healthy = Snapshot();
         byte[] damaged = [];
-        Restart(path => File.WriteAllBytes(path, damaged = Damage(File.ReadAllBytes(path), damage)));
+        Restart(path => damaged = Damage(path, damage));
 
         Assert.Contains(SavePath, TakeError());
         Assert.Equal((true, false, 0, 1), (Player.isInit, Player.isLoad, Player.Cash.Value, Player.StageIdx.Value));
@@ -43,6 +46,104 @@ public sealed class DamagedSaveTests : PlayerDataTest
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged"));
     }
 
+    /// <summary>Values that each row would take, but that read as another or leave a game the floor cannot build.</summary>
+    public static TheoryData<Edition, string> UnplayableValues
+    {
+        get
+        {
+            var cases = new TheoryData<Edition, string>();
+            foreach (var edition in new[] { Edition.Phone, Edition.Pc })
+            {
+                foreach (string damage in Edits.Keys)
+                    cases.Add(edition, damage);
+            }
+            return cases;
+        }
+    }
+
+    private static readonly Dictionary<string, (string Sql, Action<JsonObject> Edit)> Edits = new()
+    {
+        ["stage as text"] = ("UPDATE UserData SET StageIdx = 'abc'",
+            save => Change(save, "PC_userData", user => user["StageIdx"] = "abc")),
+        ["gems as text"] = ("UPDATE UserData SET Cash = 'lots'",
+            save => Change(save, "PC_userData", user => user["Cash"] = "lots")),
+        ["gems beyond the type"] = ($"UPDATE UserData SET Cash = {long.MaxValue}",
+            save => Change(save, "PC_userData", user => user["Cash"] = long.MaxValue)),
+        ["time as text"] = ("UPDATE UserData SET BoostEndTime = 'soon'",
+            save => Change(save, "PC_userData", user => user["BoostEndTime"] = "soon")),
+        ["switch beyond the type"] = ("UPDATE OptionData SET BGM = 2",
+            save => Change(save, "PC_optionData", options => options["BGM"] = 2)),
+        ["unknown stage"] = ("UPDATE UserData SET StageIdx = 9999",
+            save => Change(save, "PC_userData", user => user["StageIdx"] = 9999)),
+        ["negative stage"] = ("UPDATE UserData SET StageIdx = -3",
+            save => Change(save, "PC_userData", user => user["StageIdx"] = -3)),
+        ["room of no stage"] = ("UPDATE RoomData SET RoomIndex = 12345",
+            save => Change(save, "PC_roomData", rooms => rooms["data"]![0]!["RoomIndex"] = 12345)),
+        ["rooms empty"] = ("DELETE FROM RoomData",
+            save => save["PC_roomData"] = """{"data":[]}"""),
+        ["rooms dropped"] = ("DROP TABLE RoomData",
+            save => save.Remove("PC_roomData")),
+        ["player dropped"] = ("DROP TABLE UserData",
+            save => save.Remove("PC_userData")),
+    };
+
+    [Theory, MemberData(nameof(Editions))]
+    public void ANegativeBalanceIsNoDamage(Edition edition)
+    {
+        Start(edition);
+        VeteranSave.Install();
+        Player.Money.Value = -5;
+        Player.Save(SaveDataType.UserData);
+        Restart();
+
+        Assert.Equal((true, -5, 12), (Player.isLoad, (int)Player.Money.Value, Player.StageIdx.Value));
+    }
+
+    [Fact]
+    public void ReadingADamagedSaveLeavesItAndItsSideFilesAsTheyWere()
+    {
+        Start();
+        VeteranSave.Install();
+        string[] files = [DatabasePath, DatabasePath + "-wal", DatabasePath + "-journal"];
+        Restart(path =>
+        {
+            // The damage is still in the write-ahead log, which a connection would play into the file.
+            using (var database = new SQLiteConnection(path))
+            {
+                database.ExecuteScalar<string>("PRAGMA wal_autocheckpoint = 0");
+                database.Execute("UPDATE UserData SET StageIdx = 'abc'");
+                foreach (string file in files[..2])
+                    File.Copy(file, file + ".kept");
+            }
+            foreach (string file in files[..2])
+                File.Move(file + ".kept", file, overwrite: true);
+            File.WriteAllBytes(files[2], [1, 2, 3]);
+        });
+        var before = files.Select(File.ReadAllBytes).ToArray();
+        Assert.NotEmpty(before[1]);
+
+        Assert.Contains(SavePath, TakeError());
+        Restart();
+        TakeError();
+
+        Assert.Equal(before, files.Select(File.ReadAllBytes));
+        Assert.Equal([], Directory.GetFiles(Device.Folder, "*.check*"));
+    }
+
+    [Fact]
+    public void AnOrderlyQuitLeavesTheDatabaseWithoutSideFiles()
+    {
+        Start();
+        VeteranSave.Install();
+        Player.EarnCash(5);
+        Assert.True(File.Exists(DatabasePath + "-wal"));
+
+        Player.SaveOnQuit();
+        Device.Restart();
+
+        Assert.Equal([DatabasePath], Directory.GetFiles(Device.Folder, Sqlite.database_new_name + "*"));
+    }
+
     [Fact]
     public void OnAPhoneDamagedPreferencesAreSetAsideAndTheGameGoesOn()
     {
@@ -54,6 +155,31 @@ public sealed class DamagedSaveTests : PlayerDataTest
         Assert.Equal((true, 3), (Player.isLoad, Player.Cash.Value));
         Assert.True(Device.Services.Preferences.Flush());
         Assert.Equal("{\"Piggy", File.ReadAllText(preferences + ".damaged"));
+    }
+
+    private static byte[] Damage(string path, string how)
+    {
+        if (!Edits.TryGetValue(how, out var edit))
+            File.WriteAllBytes(path, Damage(File.ReadAllBytes(path), how));
+        else if (Path.GetFileName(path) == Preferences.FileName)
+        {
+            var save = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            edit.Edit(save);
+            File.WriteAllText(path, save.ToJsonString());
+        }
+        else
+        {
+            using var database = new SQLiteConnection(path);
+            database.Execute(edit.Sql);
+        }
+        return File.ReadAllBytes(path);
+    }
+
+    private static void Change(JsonObject save, string key, Action<JsonNode> change)
+    {
+        var family = JsonNode.Parse((string)save[key]!)!;
+        change(family);
+        save[key] = family.ToJsonString();
     }
 
     private static byte[] Damage(byte[] file, string how) => how switch

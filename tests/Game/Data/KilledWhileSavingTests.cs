@@ -55,6 +55,7 @@ internal static class Saver
         using var folderLock = DataFolderLock.Acquire(arguments[0]);
         Services.Current = new Services(arguments[0], Enum.Parse<Edition>(arguments[1]));
         GameRoot.isPC = Services.Current.Edition == Edition.Pc;
+        Tables.CreateNow();
         Sqlite.Create().MoveNext();
         var player = new UserDataSystem();
         player.Load(false);

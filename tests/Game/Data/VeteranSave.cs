@@ -48,6 +48,8 @@ internal static class VeteranSave
         (rows.evtUserData.QuestActiveOrder, rows.evtUserData.GameNotifications) = ("1;2;3", "FreeADCardBox");
         (rows.managerData[0].ManagerIdx, rows.managerData[1].ManagerIdx) = (OrdinaryCard, StakeOutCard);
         rows.evtUserData.EventIdx = 1;
+        var rooms = Tables.GetTable<StageInfo>().GetStageRows(rows.userData.StageIdx);
+        (rows.roomData[0].RoomIndex, rows.roomData[1].RoomIndex) = (rooms[0].object_idx, rooms[^1].object_idx);
         return rows;
     }
 

@@ -80,7 +80,7 @@ public sealed partial class GameRoot
 
         yield return Wait.Until(() => InGameBase.Instance.loadResourceComplete);
         StakeOutSystem.Init();
-        if (!UserData.Tutorial.Contains(TutorialKeys.FirstSteps))
+        if (!UserData.Tutorial.Contains(TutorialKeys.FirstSteps) && UserData.isLoad)
             WaitSecondCallback(LoadingPage.HoldSeconds, () => UISystem.OpenUI<PopupGameStart>(null, StartFirstTutorial));
         else if (CurStageIdx == 1 && !IsRebirth)
             HideBottomMenu();

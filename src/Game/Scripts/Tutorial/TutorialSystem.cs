@@ -16,7 +16,8 @@ public sealed partial class TutorialSystem : Component
 
     public void StartTutorial(string _key)
     {
-        if (Root.UserData.Tutorial.Contains(_key))
+        // Over a damaged save a lesson would hold the screen, and the options that can restore it are the way out.
+        if (Root.UserData.Tutorial.Contains(_key) || !Root.UserData.isLoad)
         {
             OnActiveTutoEnd?.Invoke();
             return;

@@ -29,12 +29,12 @@ internal sealed class DatabaseSaveStore(string path) : ISaveStore
 
     public SaveRows Read()
     {
+        // Opening a damaged file would play its side files into it and delete them, so a copy is read first.
+        if (connection == null && File.Exists(path))
+            ReadCopy();
         try
         {
-            // Reading adds missing tables and columns; one transaction takes those back when a row is damaged.
-            SaveRows rows = new();
-            Database.RunInTransaction(() => rows = SaveRows.Read((family, into) => family.Read(Database, into)));
-            return rows;
+            return ReadFrom(Database);
         }
         catch
         {
@@ -74,5 +74,29 @@ internal sealed class DatabaseSaveStore(string path) : ISaveStore
     {
         connection?.Dispose();
         connection = null;
+    }
+
+    /// <summary>Reading adds missing tables and columns; one transaction takes those back when a row is damaged.</summary>
+    private static SaveRows ReadFrom(Sqlite database)
+    {
+        SaveRows rows = new();
+        database.RunInTransaction(() => rows = SaveRows.Read((family, into) => family.Read(database, into)));
+        return rows;
+    }
+
+    private void ReadCopy()
+    {
+        string copy = path + ".check";
+        try
+        {
+            Sqlite.Delete(copy);
+            Sqlite.Copy(path, copy);
+            using var database = new Sqlite(copy);
+            ReadFrom(database);
+        }
+        finally
+        {
+            Sqlite.Delete(copy);
+        }
     }
 }

@@ -30,7 +30,10 @@ internal sealed record SaveRows
     /// <summary>Whether the user row was read from somewhere, rather than made up.</summary>
     public bool HasUser { get; private set; }
 
-    /// <summary>Builds the rows family by family; <paramref name="read"/> says whether it found the family.</summary>
+    /// <summary>
+    /// Builds the rows family by family; <paramref name="read"/> says whether it found the family. Throws unless the rows
+    /// can be played on.
+    /// </summary>
     public static SaveRows Read(Func<SaveFamily, SaveRows, bool> read)
     {
         var rows = new SaveRows();
@@ -39,6 +42,7 @@ internal sealed record SaveRows
             if (read(family, rows) && family.Type == SaveDataType.UserData)
                 rows.HasUser = true;
         }
+        PlayableSave.Check(rows);
         return rows;
     }
 }

@@ -9,9 +9,10 @@ public sealed class Sqlite : IDisposable
 
     private const int SmallestPageSize = 512;
     private const string WriteAheadLog = "-wal";
+    private const string Journal = "-journal";
 
     // They belong to one database file only: left beside another, they would be played into it.
-    private static readonly string[] SideFiles = [WriteAheadLog, "-shm", "-journal"];
+    private static readonly string[] SideFiles = [WriteAheadLog, "-shm", Journal];
 
     private readonly SQLiteConnection dbNewConnection;
 
@@ -47,9 +48,21 @@ public sealed class Sqlite : IDisposable
 
     public M? Load<M>() where M : class, new() => LoadCollector<M>().FirstOrDefault();
 
+    /// <summary>Throws when a number column holds text or a number too big for its field, which would read as another.</summary>
     public List<M> LoadCollector<M>() where M : new()
     {
         dbNewConnection.CreateTable<M>();
+        var table = dbNewConnection.GetMapping<M>();
+        foreach (var column in table.Columns)
+        {
+            if (RangeOf(column.ColumnType) is not var (least, most))
+                continue;
+            string name = $"\"{column.Name}\"";
+            int misfits = dbNewConnection.ExecuteScalar<int>($"SELECT count(*) FROM \"{table.TableName}\" "
+                + $"WHERE {name} IS NOT NULL AND (typeof({name}) <> 'integer' OR {name} NOT BETWEEN {least} AND {most})");
+            if (misfits > 0)
+                throw new InvalidDataException($"{table.TableName}.{column.Name} holds no number of its type.");
+        }
         return dbNewConnection.Table<M>().ToList();
     }
 
@@ -98,6 +111,13 @@ public sealed class Sqlite : IDisposable
             File.Delete(file);
     }
 
+    /// <summary>Copies what a connection would read: the file and the changes not yet played into it.</summary>
+    internal static void Copy(string from, string to)
+    {
+        foreach (string suffix in new[] { "", WriteAheadLog, Journal }.Where(suffix => File.Exists(from + suffix)))
+            File.Copy(from + suffix, to + suffix, overwrite: true);
+    }
+
     internal static void Move(string from, string to)
     {
         foreach (string suffix in SideFiles.Append("").Where(suffix => File.Exists(from + suffix)))
@@ -127,6 +147,15 @@ public sealed class Sqlite : IDisposable
             return false;
         }
     }
+
+    /// <summary>The values that this game stores in a column of the type; null for a text column.</summary>
+    private static (long Least, long Most)? RangeOf(Type type) => type switch
+    {
+        _ when type == typeof(int) => (int.MinValue, int.MaxValue),
+        _ when type == typeof(bool) => (0, 1),
+        _ when type == typeof(DateTime) => (0, DateTime.MaxValue.Ticks),
+        _ => null,
+    };
 
     /// <summary>The database itself takes an empty file for a new one, and pads a cut page with zeros.</summary>
     private static void RefuseCutFile(string path)
