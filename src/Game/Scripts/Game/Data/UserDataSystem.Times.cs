@@ -54,7 +54,7 @@ public sealed partial class UserDataSystem
             // Only a clock that was wrong and has been put right leaves one this far ahead, and its hours were paid then.
             if (CachedLoginTime > now + ClockPutRightAfter)
             {
-                Log.Info($"The login time {CachedLoginTime:u} lies ahead of the clock {now:u}; the time away starts now.");
+                Log.Info($"The login time {CachedLoginTime:yyyy-MM-dd HH:mm:ss} lies ahead of the clock {now:yyyy-MM-dd HH:mm:ss}; the time away starts now.");
                 CachedLoginTime = now;
                 SetUserLastLoginTime(now);
             }
