@@ -47,7 +47,10 @@ public sealed class ClockJourneys : IDisposable
     public void A_time_server_years_ahead_costs_no_time_away_once_it_is_right_again(Edition edition)
     {
         string? serverDate = null;
-        game = new Driver(new(edition)) { PrepareServices = services => services.TimeServer = new FixedTimeServer(() => serverDate) };
+        game = new Driver(new(edition))
+        {
+            PrepareServices = services => services.TimeServer = new FixedTimeServer(() => serverDate),
+        };
         game.Play(Earning);
 
         serverDate = new DateTime(2050, 1, 1, 12, 0, 0, DateTimeKind.Utc).ToString("r");

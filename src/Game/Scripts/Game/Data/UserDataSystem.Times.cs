@@ -54,7 +54,7 @@ public sealed partial class UserDataSystem
             // Only a clock that was wrong and has been put right leaves one this far ahead, and its hours were paid then.
             if (CachedLoginTime > now + ClockPutRightAfter)
             {
-                Log.Info($"The login time {CachedLoginTime:yyyy-MM-dd HH:mm:ss} lies ahead of the clock {now:yyyy-MM-dd HH:mm:ss}; the time away starts now.");
+                Log.Info($"Dropped the login time {CachedLoginTime:yyyy-MM-dd HH:mm:ss}, which lies ahead of the clock.");
                 CachedLoginTime = now;
                 SetUserLastLoginTime(now);
             }
