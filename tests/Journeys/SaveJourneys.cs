@@ -39,6 +39,7 @@ public sealed class SaveJourneys
     public void StartingOverRebuildsTheFirstStageAndPaysNothingForTheTimeJustPlayed(Edition edition, bool isRebirth)
     {
         using var game = new Driver(new(edition)).Play(new(Stage: 6) { OpenRooms = 2, Level = 10, Money = 1000, Gems = 50 });
+        game.Player.DeleteOfflineData();
         game.Player.SetUserLastLoginTime(TimeSystem.GetCurTime().AddHours(-5));
 
         if (isRebirth)

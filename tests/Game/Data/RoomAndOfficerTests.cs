@@ -57,6 +57,27 @@ public sealed class RoomAndOfficerTests : PlayerDataTest
         Assert.Equal((2, 0, 1, 450), (roulette.Level, roulette.RouletteCnt, roulette.JackPotCheckCnt, (int)Player.Money.Value));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ARouletteLevelOfZeroEarnsRisesAndAsksForOfficersAsTheFirstLevelDoes(int stored)
+    {
+        StartFloor(TestTables.Of<RouletteUpgrade>("level,speed,value,cost,card_level,card_count\n1,6,10,50,1,1\n2,8,30,70,1,2"));
+        Player.InitRouletteData(RouletteRoom);
+        GameRoot.isEventMode = true;
+        var roulette = Player.EvtRouletteData;
+        roulette.LevelProperty.Value = stored;
+        Player.EarnMoney(500);
+
+        var first = roulette.GetBuffedData();
+        Assert.Equal((10, 6f, 50), ((int)first.ObjectValue, first.ProductionSpeed, (int)first.UpgradePrice));
+        Assert.Equal((1, 1), UserDataSystem.OfficersNeeded(RouletteRoom, stored));
+        Assert.False(Player.isRoomAuto(RouletteRoom));
+
+        roulette.IncreaseLevel();
+        Assert.Equal((2, 450), (roulette.Level, (int)Player.Money.Value));
+    }
+
     [Fact]
     public void OfflineIncomeIsWholeWaysThroughTheOpenRooms()
     {

@@ -23,7 +23,7 @@ public sealed partial class UserDataSystem
     {
         if (IsRouletteRoom(roomIdx))
         {
-            var upgrade = Tables.GetTable<RouletteUpgrade>().GetData(roomLevel);
+            var upgrade = EventRouletteData.RowOf(roomLevel);
             return (upgrade.card_level, upgrade.card_count);
         }
 

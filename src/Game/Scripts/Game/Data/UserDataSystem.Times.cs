@@ -8,6 +8,8 @@ public sealed partial class UserDataSystem
     public const string loginTimeKey = "LoginTime_New";
     public const string eventLoginTimeKey = "EventLoginTime_New";
 
+    private static readonly TimeSpan ClockPutRightAfter = TimeSpan.FromDays(7);
+
     /// <summary>The normal stage's login time as read or set in this run; unset until then.</summary>
     public DateTime LastLoginTime { get; set; }
 
@@ -46,12 +48,26 @@ public sealed partial class UserDataSystem
     public DateTime GetUserLastLoginTime()
     {
         if (CachedLoginTime == default)
-            CachedLoginTime = StoredLoginTime() ?? TimeSystem.GetCurTime();
+        {
+            var now = TimeSystem.GetCurTime();
+            CachedLoginTime = StoredLoginTime() ?? now;
+            // Only a clock that was wrong and has been put right leaves one this far ahead, and its hours were paid then.
+            if (CachedLoginTime > now + ClockPutRightAfter)
+            {
+                Log.Info($"Dropped the login time {CachedLoginTime:yyyy-MM-dd HH:mm:ss}, which lies ahead of the clock.");
+                CachedLoginTime = now;
+                SetUserLastLoginTime(now);
+            }
+        }
         return CachedLoginTime;
     }
 
+    /// <summary>Never moves the login time back, so that a clock set back and forward again pays no hour twice.</summary>
     public void SetUserLastLoginTime(DateTime time)
     {
+        bool isKnown = CachedLoginTime != default || StoredLoginTime() != null;
+        if (isKnown && time < GetUserLastLoginTime())
+            time = CachedLoginTime;
         if (StageIdx.Value > 0)
         {
             CachedLoginTime = time;

@@ -73,12 +73,21 @@ public sealed partial class BuffManager
 
         if (Player.GetBoostEndTime() != default)
         {
+            KeepBoostWithinLimit();
             RefreshBoostRemainTime();
             if (Player.isInBoost())
                 return;
             EndBoost();
         }
         Player.IsInBoost.Value = false;
+    }
+
+    // Uses stack no further than the limit, so more time left than that comes of a clock set back since.
+    private void KeepBoostWithinLimit()
+    {
+        CheckEventPremiumPassForBoost();
+        if (TimeSystem.SecondsUntil(Player.GetBoostEndTime()) > booster_max_limit_time)
+            Player.SetBoostEndTime(TimeSystem.GetCurTime().AddSeconds(booster_max_limit_time));
     }
 
     private static int IncrementOf(int tokenIdx) => Tables.GetTable<BoosterToken>().GetData(tokenIdx).booster_increment;

@@ -29,6 +29,9 @@ public sealed class EventRouletteData : SaveRecord, IStaffedRoom
 
     public void SetIdx(int idx) => RouletteIdx = idx;
 
+    /// <summary>The table's row of a level. Its rows start at 1, and a level of 0 in a record reads the first.</summary>
+    public static RouletteUpgradeData RowOf(int level) => Tables.GetTable<RouletteUpgrade>().GetData(Math.Max(level, 1));
+
     /// <summary>Starts the room afresh; -1 when the season has ended.</summary>
     public void Init(int idx)
     {
@@ -58,7 +61,7 @@ public sealed class EventRouletteData : SaveRecord, IStaffedRoom
         using var purchase = Root.UserData.SaveTogether();
         if (StaffedRoom.TryPay(GetBuffedData().UpgradePrice))
         {
-            LevelProperty.Value++;
+            LevelProperty.Value = Math.Max(Level, 1) + 1;
             RouletteCntProperty.Value = 0;
         }
         Save();
@@ -75,7 +78,7 @@ public sealed class EventRouletteData : SaveRecord, IStaffedRoom
     /// <summary>The value, price and speed of the current level, with the officers' buffs.</summary>
     public StageUpgradeAlreadyData GetBuffedData()
     {
-        var row = Tables.GetTable<RouletteUpgrade>().GetData(Level);
+        var row = RowOf(Level);
         var entry = new StageUpgradeAlreadyData
         {
             level = 1,

@@ -116,8 +116,8 @@ public sealed partial class PopupEquipCard
         List<buffInfo> list;
         if (IsRoulette)
         {
-            int level = Player.EvtRouletteData.Level;
-            var row = Tables.GetTable<RouletteUpgrade>().GetData(level);
+            int level = Math.Max(Player.EvtRouletteData.Level, 1);
+            var row = EventRouletteData.RowOf(level);
             before = new() { level = level, nextLevel = level + 1, ProductionSpeed = row.speed, UpgradePrice = row.cost, ObjectValue = row.value };
             list = curEquipManager.ConvertAll(card => buffs.GetEquipCardBuff(mRoomIdx, card));
         }

@@ -124,8 +124,8 @@ public sealed partial class PopupOfflineReward : UIBase
         VipBannerRoot.SetActive(false);
         ShowIcon(string.Format(Config.RouletteCoinIconName, Tables.GetTable<EventInfo>().GetData(Player.EventIdx.Value).theme));
 
-        int level = Player.EvtRouletteData.Level;
-        var row = Tables.GetTable<RouletteUpgrade>().GetData(level);
+        int level = Math.Max(Player.EvtRouletteData.Level, 1);
+        var row = EventRouletteData.RowOf(level);
         var data = new StageUpgradeAlreadyData
         {
             level = level,
