@@ -87,4 +87,31 @@ public class DrawingTests : EngineTest
         var sprites = Art.SpriteNames.Select(name => Art.Sprite(name)!).Concat(Art.RigNames.Select(name => Art.Rig(name)!.Frames.Sprites.First()));
         Assert.Empty(sprites.Where(sprite => sprite.Picture.CullRect.IsEmpty).Select(sprite => sprite.Name));
     }
+
+    [Fact]
+    public void Korean_and_Japanese_are_drawn_heavier_than_the_systems_bold()
+    {
+        const string Text = "보석상점あいう漢字";
+        var system = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja", "ko"], Text[0]);
+        if (system is null)
+            return; // Without such a font the text falls back to the game's own, which the shots check reports.
+
+        using var systemBold = new SKFont(system);
+        float ours = Text.Sum(letter => Ink(Fonts.GlyphOf(letter, false).Font, letter));
+        float bold = Text.Sum(letter => Ink(systemBold, letter));
+        float light = Text.Sum(letter => Ink(Fonts.GlyphOf(letter, true).Font, letter));
+        Assert.True(ours > bold * 1.1f, $"{ours} against {bold}");
+        Assert.True(light >= bold * 0.99f && light < ours, $"{light} between {bold} and {ours}");
+
+        static float Ink(SKFont font, char letter)
+        {
+            using var bitmap = new SKBitmap(96, 96, SKColorType.Alpha8, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            using var sized = new SKFont(font.Typeface, 64) { Embolden = font.Embolden };
+            using var paint = new SKPaint { IsAntialias = true };
+            canvas.DrawText(letter.ToString(), 8, 72, SKTextAlign.Left, sized, paint);
+            return bitmap.GetPixelSpan().ToArray().Sum(alpha => (float)alpha);
+        }
+    }
 }
