@@ -55,6 +55,22 @@ public class DrawingTests : EngineTest
         Assert.False(label.LacksGlyph);
     }
 
+    [Theory]
+    [InlineData("버스 정류장 Lv.5 달성")]
+    [InlineData("バス乗り場をLv.5に")]
+    [InlineData("ルーレットを10回まわす")]
+    [InlineData("서핑보드 공방 Lv.10 달성")]
+    public void A_korean_or_japanese_line_never_holds_one_word_alone(string text)
+    {
+        var layout = new TextLayout();
+        layout.SetText(text, false);
+        layout.Fit(new(158, 52), 19, 15, true);
+
+        var lines = layout.Lines.Select(line => string.Concat(layout.Letters[line.Start..line.End].Select(letter => char.ConvertFromUtf32(letter.Character)))).ToList();
+        Assert.True(lines.Count == 2 && !layout.Overflows, string.Join(" / ", lines));
+        Assert.True(lines[^1].Contains(' ') || lines[^1].Length > 3, string.Join(" / ", lines));
+    }
+
     [Fact]
     public void Colour_tags_may_be_left_open_and_other_brackets_stay() =>
         Assert.Equal("a<b c> d", RichText.Plain("<color=#ff0000>a</color><b c> <#00ff00>d"));
