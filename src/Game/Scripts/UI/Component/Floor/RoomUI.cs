@@ -92,7 +92,7 @@ public sealed partial class RoomUI : Component
         NextLevelSlider.Value = curLevel < maxLevel ? (nextLevel - minLevel) / width : 1;
 
         int top = IsRoulette ? Tables.GetTable<RouletteUpgrade>().DataList.Count : Tables.GetTable<StageUpgrade>().GetMaxLevel();
-        LevelTxt.Text = curLevel < top ? $"Lv.{curLevel}" : "MAX";
+        LevelTxt.Text = curLevel < top ? $"Lv.{curLevel}" : Tables.Text("str_level_max");
         NextLevelTxt.Text = curLevel < top ? $"+{nextLevel - curLevel}" : "";
         UgradeBtn.Price.SetActive(curLevel < top);
         topMark.SetActive(curLevel >= top);
