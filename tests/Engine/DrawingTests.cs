@@ -69,6 +69,7 @@ public class DrawingTests : EngineTest
         var lines = layout.Lines.Select(line => string.Concat(layout.Letters[line.Start..line.End].Select(letter => char.ConvertFromUtf32(letter.Character)))).ToList();
         Assert.True(lines.Count == 2 && !layout.Overflows, string.Join(" / ", lines));
         Assert.True(lines[^1].Contains(' ') || lines[^1].Length > 3, string.Join(" / ", lines));
+        Assert.DoesNotContain(lines, line => "をにはがの".Contains(line[0]));
     }
 
     [Fact]

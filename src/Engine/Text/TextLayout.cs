@@ -7,6 +7,7 @@ internal sealed class TextLayout
 
     private const string NeverStartsLine = "、。，．・：；？！）」』】〕ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々!?,.:;)%";
     private const string NeverEndsLine = "（「『【〔(";
+    private const string JapaneseParticles = "をにはがのでとへもや";
 
     private const int LoneJapaneseWord = 3;
 
@@ -133,5 +134,9 @@ internal sealed class TextLayout
 
     private static bool CanBreakBetween(int before, int after) =>
         after != ' ' && (before == ' ' || BreaksAnywhere(before) || BreaksAnywhere(after))
-        && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before);
+        && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before)
+        && !(JapaneseParticles.Contains((char)after) && !IsHiragana(before));
+
+    // A Japanese particle stays with the word before it, as in "乗り場を".
+    private static bool IsHiragana(int character) => character is >= 0x3040 and <= 0x309f;
 }

@@ -106,7 +106,7 @@ public sealed partial class PopupEquipCard
             : CardLook.RoomIcon(mRoomIdx);
         roomTypeText.Text = CardLook.TypeName(kind);
         var color = CardLook.TypeColor(kind);
-        titleText.Color = roomTypeText.Color = color;
+        roomTypeText.Color = color;
         roomIcon.Node.Parent?.Get<Image>()?.Color = color;
     }
 

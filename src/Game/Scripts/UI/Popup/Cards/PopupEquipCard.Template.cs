@@ -112,8 +112,6 @@ public sealed partial class PopupEquipCard
                 ApplyBtn.TutorialTarget(TutorialIdent.CardEquipConfirm))));
         closeBtn = dialog.Close.TutorialTarget(TutorialIdent.CardEquipCloseBtn);
         titleText = dialog.Title;
-        // The title takes the kind's colour, which reads on a light plate and not on the usual blue.
-        dialog.Header.Color = Palette.Sand;
         this.AsPopup(dialog.At(0, DialogY));
     }
 
