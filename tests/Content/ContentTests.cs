@@ -31,6 +31,8 @@ public sealed class ContentTests : FrameworkTest
         ["A season's theme has its tune"] = ("events", () => Spoil(Tables.GetTable<EventInfo>(), row => row with { theme = 9 })),
         ["A text has the same placeholders"] =
             ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "{9}" })),
+        ["A Korean text chooses its particles"] =
+            ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "보석이(가) 필요해요" })),
         ["The dynamic atlas has"] = ("art", () => Spoil(Tables.GetTable<Currency>(), row => row with { img = "Nothing" })),
     };
 

@@ -55,6 +55,23 @@ public class DrawingTests : EngineTest
         Assert.False(label.LacksGlyph);
     }
 
+    [Theory]
+    [InlineData("버스 정류장 Lv.5 달성")]
+    [InlineData("バス乗り場をLv.5に")]
+    [InlineData("ルーレットを10回まわす")]
+    [InlineData("서핑보드 공방 Lv.10 달성")]
+    public void A_korean_or_japanese_line_never_holds_one_word_alone(string text)
+    {
+        var layout = new TextLayout();
+        layout.SetText(text, false);
+        layout.Fit(new(158, 52), 19, 15, true);
+
+        var lines = layout.Lines.Select(line => string.Concat(layout.Letters[line.Start..line.End].Select(letter => char.ConvertFromUtf32(letter.Character)))).ToList();
+        Assert.True(lines.Count == 2 && !layout.Overflows, string.Join(" / ", lines));
+        Assert.True(lines[^1].Contains(' ') || lines[^1].Length > 3, string.Join(" / ", lines));
+        Assert.DoesNotContain(lines, line => "をにはがの".Contains(line[0]));
+    }
+
     [Fact]
     public void Colour_tags_may_be_left_open_and_other_brackets_stay() =>
         Assert.Equal("a<b c> d", RichText.Plain("<color=#ff0000>a</color><b c> <#00ff00>d"));
@@ -86,5 +103,32 @@ public class DrawingTests : EngineTest
     {
         var sprites = Art.SpriteNames.Select(name => Art.Sprite(name)!).Concat(Art.RigNames.Select(name => Art.Rig(name)!.Frames.Sprites.First()));
         Assert.Empty(sprites.Where(sprite => sprite.Picture.CullRect.IsEmpty).Select(sprite => sprite.Name));
+    }
+
+    [Fact]
+    public void Korean_and_Japanese_are_drawn_heavier_than_the_systems_bold()
+    {
+        const string Text = "보석상점あいう漢字";
+        var system = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja", "ko"], Text[0]);
+        if (system is null)
+            return; // Without such a font the text falls back to the game's own, which the shots check reports.
+
+        using var systemBold = new SKFont(system);
+        float ours = Text.Sum(letter => Ink(Fonts.GlyphOf(letter, false).Font, letter));
+        float bold = Text.Sum(letter => Ink(systemBold, letter));
+        float light = Text.Sum(letter => Ink(Fonts.GlyphOf(letter, true).Font, letter));
+        Assert.True(ours > bold * 1.1f, $"{ours} against {bold}");
+        Assert.True(light >= bold * 0.99f && light < ours, $"{light} between {bold} and {ours}");
+
+        static float Ink(SKFont font, char letter)
+        {
+            using var bitmap = new SKBitmap(96, 96, SKColorType.Alpha8, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            using var sized = new SKFont(font.Typeface, 64) { Embolden = font.Embolden };
+            using var paint = new SKPaint { IsAntialias = true };
+            canvas.DrawText(letter.ToString(), 8, 72, SKTextAlign.Left, sized, paint);
+            return bitmap.GetPixelSpan().ToArray().Sum(alpha => (float)alpha);
+        }
     }
 }

@@ -318,7 +318,7 @@ public sealed class RewardJourneys : IDisposable
 
         Assert.Equal((0, 3), (Player.IAPPoint, Player.IAPTowerStep));
         Assert.False(game.CanTap("PopupIAPTower/Jump"));
-        Assert.True(game.Sees("0 / 1"));
+        Assert.Equal("0", game.Find("PopupIAPTower/PointsHeld").Get<Label>()!.Text);
         int PaidBy(int idx) => Enumerable.Range(1, 3).Select(floor => rows.GetData(ItemTower.RowKeyOf(floor)))
             .Where(row => row.reward_type == 1 && row.reward_idx == idx).Sum(row => row.reward_value);
         Assert.Equal((PaidBy(Config.HOTDOG_ITEM_IDX), PaidBy(Config.CASH_ITEM_IDX)), (Player.Hotdog.Value, Player.Cash.Value));

@@ -7,6 +7,9 @@ internal sealed class TextLayout
 
     private const string NeverStartsLine = "、。，．・：；？！）」』】〕ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々!?,.:;)%";
     private const string NeverEndsLine = "（「『【〔(";
+    private const string JapaneseParticles = "をにはがのでとへもや";
+
+    private const int LoneJapaneseWord = 3;
 
     private bool splitsWord;
 
@@ -34,9 +37,54 @@ internal sealed class TextLayout
             // The gap above the first line and below the last may hang over the box.
             Overflows = Size.X > box.X + 0.5f || Size.Y - FontSize * (LineHeight - 1) > box.Y + 0.5f;
             if (!(Overflows || splitsWord) || FontSize - 1 < smallest)
-                return;
+                break;
         }
+        if (wraps && !Overflows && !splitsWord)
+            Rehome(box.X);
     }
+
+    /// <summary>
+    /// A Korean or Japanese text whose last line holds one word alone reads as broken; it takes the narrowest width
+    /// that keeps its number of lines, so the words spread evenly over them.
+    /// </summary>
+    private void Rehome(float maxWidth)
+    {
+        int count = Lines.Count;
+        if (count < 2 || !EndsInLoneWord())
+            return;
+
+        float narrowest = maxWidth;
+        for (float low = 0, high = maxWidth; high - low > 0.5f;)
+        {
+            float width = (low + high) / 2;
+            BreakLines(width);
+            if (Lines.Count == count && !splitsWord)
+                (narrowest, high) = (width, width);
+            else
+                low = width;
+        }
+        BreakLines(narrowest);
+    }
+
+    private bool EndsInLoneWord()
+    {
+        if (!Letters.Exists(letter => IsKorean(letter.Character) || BreaksAnywhere(letter.Character)))
+            return false;
+        var (start, end, _) = Lines[^1];
+        int shown = 0;
+        for (int i = start; i < end; i++)
+        {
+            int character = Letters[i].Character;
+            if (character == ' ')
+                return false;
+            if (!NeverStartsLine.Contains((char)character))
+                shown++;
+        }
+        // A Japanese word is seldom longer than this; a longer tail already reads as a phrase.
+        return !Letters.Skip(start).Take(end - start).Any(letter => BreaksAnywhere(letter.Character)) || shown <= LoneJapaneseWord;
+    }
+
+    private static bool IsKorean(int character) => character is >= 0xac00 and <= 0xd7a3 or >= 0x1100 and <= 0x11ff or >= 0x3130 and <= 0x318f;
 
     // Japanese may break between any two characters; Korean breaks at spaces, like English.
     private static bool BreaksAnywhere(int character) => character is >= 0x3000 and <= 0x9fff or >= 0xff00 and <= 0xffef;
@@ -86,5 +134,9 @@ internal sealed class TextLayout
 
     private static bool CanBreakBetween(int before, int after) =>
         after != ' ' && (before == ' ' || BreaksAnywhere(before) || BreaksAnywhere(after))
-        && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before);
+        && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before)
+        && !(JapaneseParticles.Contains((char)after) && !IsHiragana(before));
+
+    // A Japanese particle stays with the word before it, as in "乗り場を".
+    private static bool IsHiragana(int character) => character is >= 0x3040 and <= 0x309f;
 }

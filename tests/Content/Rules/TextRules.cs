@@ -22,6 +22,8 @@ internal sealed partial class TextRules : RuleSet
             "A text that speaks of tapping has its own words on the PC edition");
         Every(pcTexts, text => !SpeaksOfTaps(text.en, text.ko, text.ja), "The PC edition speaks of clicks, not taps");
 
+        CheckKoreanParticles(texts.Concat(pcTexts));
+
         var keys = texts.Select(text => text.idx).ToHashSet();
         Every(NamedTexts().Concat(pcTexts.Select(text => text.idx)).Distinct(), keys.Contains,
             "A table names a text that exists");
@@ -58,6 +60,28 @@ internal sealed partial class TextRules : RuleSet
 
     private static bool SpeaksOfTaps(params string[] texts) => texts.Any(text => Taps().IsMatch(text));
 
+    // A particle may be left open only right after a placeholder, and filling the placeholder settles it.
+    private void CheckKoreanParticles(IEnumerable<(string idx, string ko, string en, string ja)> texts)
+    {
+        Every(texts, text => !OpenParticle().IsMatch(FilledParticle().Replace(text.ko, "")),
+            "A Korean text chooses its particles");
+
+        var language = GameRoot.Instance.UserData.Language;
+        GameRoot.Instance.UserData.Language = Config.Language.ko;
+        foreach (string noun in (string[])["보석", "제재소", "식당"])
+        {
+            Every(texts.Where(text => Placeholder().IsMatch(text.ko)), text => !OpenParticle().IsMatch(Filled(text, noun)),
+                $"A Korean text settles its particles after \"{noun}\"");
+        }
+        GameRoot.Instance.UserData.Language = language;
+    }
+
+    // Numbered placeholders go through the game's own formatting; named ones are filled by their screens.
+    private static string Filled((string idx, string ko, string en, string ja) text, string noun) =>
+        Placeholder().Matches(text.ko).All(match => int.TryParse(match.Value[1..^1], out _))
+            ? Tables.Text(text.idx, [.. Enumerable.Repeat<object?>(noun, 10)])
+            : KoreanParticles.Attach(Placeholder().Replace(text.ko, noun));
+
     private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\b[Tt]ap(s|ping|ped)?\b|タップ|탭")]
@@ -65,4 +89,10 @@ internal sealed partial class TextRules : RuleSet
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"\([이가을를은는와과아야으]\)")]
+    private static partial Regex OpenParticle();
+
+    [GeneratedRegex(@"\{[^{}]*\}(?:[이가을를은는와과아야]?\([이가을를은는와과아야으]\)로?)")]
+    private static partial Regex FilledParticle();
 }

@@ -64,6 +64,22 @@ public sealed class CardScreenTests : CardTest
     }
 
     [Fact]
+    public void The_effect_compares_two_levels_only_where_they_differ()
+    {
+        Game.Play(new(4) { Cards = [(Sawyer, 1, 0)] });
+        var detail = Game.Open<PopupCardUpgrade>(popup => popup.SetData(Cards.GetData(Joiner)));
+        Game.Frame();
+        Assert.Equal([CardEffect.Of(Cards.GetData(Joiner), 1).Value], Effects());
+
+        detail.SetData(Cards.GetData(Sawyer));
+        Game.Frame();
+        Assert.Equal([CardEffect.Of(Cards.GetData(Sawyer), 1).Value, CardEffect.Of(Cards.GetData(Sawyer), 2).Value], Effects());
+
+        IEnumerable<string> Effects() => Game.Find("PopupCardUpgrade/Levels").AllInChildren<Label>()
+            .Where(label => label.IsRunning && label.Text?.StartsWith('x') == true).Select(label => label.Text!);
+    }
+
+    [Fact]
     public void New_cards_are_revealed_one_per_dismissal_and_the_opener_hears_once()
     {
         Game.Play(new(4));

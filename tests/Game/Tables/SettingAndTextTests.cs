@@ -46,4 +46,18 @@ public sealed class SettingAndTextTests : FrameworkTest
         Assert.Null(texts.GetString("tpa"));
         Assert.Contains("tpa", Assert.Single(Logged(LogLevel.Error)));
     }
+
+    [Theory]
+    [InlineData("보석", "보석이 필요해요. 보석을 모아 보석으로 사요.")]
+    [InlineData("제재소", "제재소가 필요해요. 제재소를 모아 제재소로 사요.")]
+    [InlineData("교실", "교실이 필요해요. 교실을 모아 교실로 사요.")]
+    [InlineData("<#ffc93d>코인</color>", "<#ffc93d>코인</color>이 필요해요. <#ffc93d>코인</color>을 모아 <#ffc93d>코인</color>으로 사요.")]
+    [InlineData("Lv.2", "Lv.2가 필요해요. Lv.2를 모아 Lv.2로 사요.")]
+    [InlineData("7", "7이 필요해요. 7을 모아 7로 사요.")]
+    public void AKoreanParticleFollowsTheSoundOfTheWordBeforeIt(string noun, string text)
+    {
+        Only(Of<Localize>("idx,ko,en,ja\nneed,{0}이(가) 필요해요. {0}을(를) 모아 {0}(으)로 사요.,,"));
+        GameRoot.Instance.UserData.Language = Config.Language.ko;
+        Assert.Equal(text, Tables.Text("need", noun));
+    }
 }

@@ -20,9 +20,9 @@ public sealed class Tables : SingletonAsset<Tables>
     /// <summary>A text in the player's language; empty when there is none.</summary>
     public static string Text(string? key) => GetTable<Localize>().GetString(key) ?? "";
 
-    /// <summary>A text in the player's language with its numbered placeholders filled.</summary>
+    /// <summary>A text in the player's language with its numbered placeholders filled, and the Korean particles after them chosen.</summary>
     public static string Text(string? key, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.InvariantCulture, Text(key), values);
+        KoreanParticles.Attach(string.Format(CultureInfo.InvariantCulture, Text(key), values));
 
     public override void Load()
     {

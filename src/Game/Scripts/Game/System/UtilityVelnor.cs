@@ -64,11 +64,11 @@ public static partial class UtilityVelnor
         const string namePlaceholder = "{quest_object_idx}";
         if (input.Contains(namePlaceholder))
             input = input.Replace(namePlaceholder, ObjectName(quest_object_idx));
-        return input
+        return KoreanParticles.Attach(input
             .Replace("{quest_object_idx_origin}", Digits(quest_object_idx))
             .Replace("{quest_value}", quest_object_value > LargestPlainNumber
                 ? Utility.CalculateMoneyToString(quest_object_value)
-                : Digits(quest_object_value));
+                : Digits(quest_object_value)));
     }
 
     /// <summary>Moves the map to a room and points an arrow at it for a moment.</summary>

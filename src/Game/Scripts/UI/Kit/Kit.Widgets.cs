@@ -61,7 +61,7 @@ public static partial class Kit
         var header = Picture("Panel_Header").Named("EventHeader").Stretched().Under(dialog.Header);
         frame.Node.SetSiblingIndex(dialog.Panel.Node.SiblingIndex);
         header.Node.SetAsFirstSibling();
-        return dialog.Having(new CommonPopup { Bg = [dialog.Panel], Title = dialog.Title, Frame = frame, EventHeader = header });
+        return dialog.Having(new CommonPopup { Bg = [dialog.Panel], Frame = frame, EventHeader = header });
     }
 
     /// <summary>Tints an image by the open season's theme, as in "Event_Header_{0}".</summary>

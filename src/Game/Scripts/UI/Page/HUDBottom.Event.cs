@@ -3,7 +3,6 @@ namespace HardTimber;
 // The way into the event and home again, and the season's own button.
 public sealed partial class HUDBottom
 {
-    private const string EventCaption = "EVENT";
     private const string BoosterTimerPath = "Image/EventProgress/EventTime";
 
     private readonly CompositeDisposable eventDisposables = [];
@@ -55,7 +54,7 @@ public sealed partial class HUDBottom
     {
         bool isReached = IsOpen("event_open");
         bool canEnter = isReached && OpenEventIdx > 0 && HasRoomsForEvent();
-        EventLockTxt.Text = isReached ? EventCaption : LockText("event_open");
+        EventLockTxt.Text = isReached ? Tables.Text("str_hud_event") : LockText("event_open");
         EventBtn.Interactable = canEnter;
         EventBtn.Node.Find(OpenLook)!.SetActive(canEnter);
         EventNotiObj.SetActive(canEnter);

@@ -36,9 +36,9 @@ public sealed partial class ItemAbility : Component
             : AbilityTd.basic_value;
         int step = isOwned ? AbilityTd.upgrade_value : AbilityTd.basic_value - baseline;
 
-        titleText.Text = $"LV.{Level} {Tables.Text(AbilityTd.name)}";
+        titleText.Text = $"Lv.{Level} {Tables.Text(AbilityTd.name)}";
         descText.Text = Tables.Text(isOwned ? AbilityTd.desc + "_1" : AbilityTd.desc, (effect - baseline) / unit);
-        buffValueText.Text = IsAtTop ? "MAX" : Tables.Text(stepKey, step / unit);
+        buffValueText.Text = IsAtTop ? Tables.Text("str_level_max") : Tables.Text(stepKey, step / unit);
         needPrice = AbilityTd.cost + Level * AbilityTd.upgrade_cost;
         lvUpBtn.Price.Amount.Text = $"{needPrice}";
         lvUpBtn.Price.SetActive(!IsAtTop);

@@ -53,7 +53,7 @@ public sealed partial class RoomUI : Component
         ChangeBtnState(disable: isAtTop || Player.Money.Value < data.UpgradePrice);
         SetObjectValue(Utility.CalculateMoneyToString(data.ObjectValue));
         float seconds = data.ProductionSpeed;
-        SetSpeed(seconds.ToString("F1", CultureInfo.InvariantCulture) + "s", isMax: seconds <= minSpeed);
+        SetSpeed(Utility.GetSecondsString(seconds), isMax: seconds <= minSpeed);
     }
 
     public void SetObjectValue(string _text)
@@ -92,7 +92,7 @@ public sealed partial class RoomUI : Component
         NextLevelSlider.Value = curLevel < maxLevel ? (nextLevel - minLevel) / width : 1;
 
         int top = IsRoulette ? Tables.GetTable<RouletteUpgrade>().DataList.Count : Tables.GetTable<StageUpgrade>().GetMaxLevel();
-        LevelTxt.Text = curLevel < top ? $"Lv.{curLevel}" : "MAX";
+        LevelTxt.Text = curLevel < top ? $"Lv.{curLevel}" : Tables.Text("str_level_max");
         NextLevelTxt.Text = curLevel < top ? $"+{nextLevel - curLevel}" : "";
         UgradeBtn.Price.SetActive(curLevel < top);
         topMark.SetActive(curLevel >= top);

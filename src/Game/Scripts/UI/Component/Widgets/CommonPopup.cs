@@ -4,7 +4,6 @@ namespace HardTimber;
 public sealed class CommonPopup : Component
 {
     public Image[] Bg { get; init; } = [];
-    public Label? Title { get; init; }
     public Image? Frame { get; init; }
     public Image? EventHeader { get; init; }
 
@@ -16,7 +15,6 @@ public sealed class CommonPopup : Component
         var ground = config.GetColor(isEvent ? $"Event_Color_{theme:D2}" : "Default_White", "Default_White");
 
         Array.ForEach(Bg, image => image.Color = ground);
-        Title?.Color = config.GetColor(isEvent ? $"Event_TextColort_Title_{theme:D2}" : "Default_Yellow", "Default_Orange");
         Frame?.Tinted(ground).SetActive(isEvent);
         EventHeader?.Tinted(config.GetColor($"Event_Header_{theme:D2}", "Default_Blue")).SetActive(isEvent);
     }

@@ -40,7 +40,7 @@ public sealed partial class PopupCardUpgrade
         rebirthRoot.With(rebirthInfoBtn.Pinned(Anchor.BottomRight).Floating());
         jokeBox.With(figure.Pinned(Anchor.Left, 10, 0), jokeText);
         var side = Kit.Column(SideGap, kindTags, jokeBox, SkillObj, rebirthRoot).Toward(Anchor.TopLeft);
-        var levels = Kit.Group(max_width, LevelBoxHeight).With(curLevelObj, arrowObj, nextLevelObj.At(-levelPosX, 0));
+        var levels = Kit.Group(max_width, LevelBoxHeight).Named("Levels").With(curLevelObj, arrowObj, nextLevelObj.At(-levelPosX, 0));
         RemainTimeObj = Kit.Row(8,
             Kit.Icon(Icons.Clock, 32), Kit.Text("str_card_next_haul", 22).Tinted(Palette.Muted), remainTimeTxt);
 

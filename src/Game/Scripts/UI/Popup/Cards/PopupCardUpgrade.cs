@@ -83,9 +83,12 @@ public sealed partial class PopupCardUpgrade : UIBase
     {
         effectName.Text = CardEffect.NameOf(mInfo);
         effectDesc.Text = Tables.Text(Tables.GetTable<BuffInfo>().GetData(mInfo.bonus_type).desc);
-        DrawLevel(curLevelObj, Level);
-        ShowNextLevel(!IsAtTop);
-        if (!IsAtTop)
+        // An officer for hire does at level 0 what it does at level 1, so only the level it comes at is shown;
+        // a stake-out brings nothing until it is got, which is a change worth showing.
+        bool showsChange = (Level > 0 || IsStakeOut) && !IsAtTop;
+        DrawLevel(curLevelObj, Level > 0 || IsStakeOut ? Level : 1);
+        ShowNextLevel(showsChange);
+        if (showsChange)
             DrawLevel(nextLevelObj, Level + 1);
     }
 
@@ -94,7 +97,7 @@ public sealed partial class PopupCardUpgrade : UIBase
         (box.Icon.Sprite, box.Value.Text) = CardEffect.Of(mInfo, level);
         box.LevelTxt.Text = $"Lv.{level}";
         box.CoolTime.SetActive(IsStakeOut);
-        box.CoolTime.Amount.Text = level > 0 ? Utility.GetTimeStringFormattingShort(mProduceData.time) : "0s";
+        box.CoolTime.Amount.Text = level > 0 ? Utility.GetTimeStringFormattingShort(mProduceData.time) : Tables.Text("str_time_s", 0);
     }
 
     private void FollowStakeOutTimer()
@@ -120,6 +123,6 @@ public sealed partial class PopupCardUpgrade : UIBase
         upgradeBtn.Interactable = !IsAtTop;
         upgradeBtn.Price.Icon.Sprite = CardLook.HotdogIcon;
         upgradeBtn.Price.Amount.Text =
-            IsAtTop ? "MAX" : Utility.CalculateMoneyToString(Cards.GetUpgradeData(mInfo.idx, Level).needCurrency);
+            IsAtTop ? Tables.Text("str_level_max") : Utility.CalculateMoneyToString(Cards.GetUpgradeData(mInfo.idx, Level).needCurrency);
     }
 }

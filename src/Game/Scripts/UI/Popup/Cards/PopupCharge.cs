@@ -25,11 +25,11 @@ public sealed partial class PopupCharge : UIBase
         TitleText.Text = Tables.Text(card.name);
         CardObj.SetActive(CardCount > 0);
         CardItem.Init(cardIdx, false);
-        RewardCardText.Text = $"X{CardCount}";
+        RewardCardText.Text = $"x{CardCount}";
         ItemObj.SetActive(ItemCount > 0);
         ItemImg.Sprite = CardLook.HotdogIcon;
         ItemName.Text = Tables.Text(Tables.GetTable<Currency>().GetData(Config.RunningHotdogIdx).name);
-        RewardItemText.Text = $"X{ItemCount}";
+        RewardItemText.Text = $"x{ItemCount}";
         PurchaseBtn.Price.Amount.Text = $"{Price}";
         gemAdvice.Price = Price;
     }

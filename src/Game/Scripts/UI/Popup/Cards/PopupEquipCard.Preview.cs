@@ -77,8 +77,9 @@ public sealed partial class PopupEquipCard
 
             bool isActive = Root.BuffManager.GetEquipCardSetBuff(mRoomIdx, curEquipManager, slot).buffType != E_BUFFTYPE.None;
             setBuffEffect[slot].SetActive(isActive);
-            setBuffTitle[slot].Color = Config.Instance.GetColor(isActive ? "Default_Red" : "Default_Gray");
-            setBuffDesc[slot].Color = Config.Instance.GetColor(isActive ? "EventQuestPink" : "Default_Gray");
+            // A bonus in force is a gain.
+            setBuffTitle[slot].Color = isActive ? Palette.DarkGreen : Config.Instance.GetColor("Default_Gray");
+            setBuffDesc[slot].Color = setBuffTitle[slot].Color;
         }
     }
 
@@ -105,7 +106,7 @@ public sealed partial class PopupEquipCard
             : CardLook.RoomIcon(mRoomIdx);
         roomTypeText.Text = CardLook.TypeName(kind);
         var color = CardLook.TypeColor(kind);
-        titleText.Color = roomTypeText.Color = color;
+        roomTypeText.Color = color;
         roomIcon.Node.Parent?.Get<Image>()?.Color = color;
     }
 
@@ -150,24 +151,25 @@ public sealed partial class PopupEquipCard
     private void DrawNumbers(StageUpgradeAlreadyData before, StageUpgradeAlreadyData after)
     {
         if (after.ObjectValue != before.ObjectValue)
-            Show(earnBonusText, $"(▲{Utility.CalculateMoneyToString(after.ObjectValue - before.ObjectValue)})", "Default_Red");
+            Show(earnBonusText, $"(▲{Utility.CalculateMoneyToString(after.ObjectValue - before.ObjectValue)})");
         if (after.ProductionSpeed != before.ProductionSpeed)
-            Show(speedBonusText, $"(▼{Seconds(before.ProductionSpeed - after.ProductionSpeed)})", "Default_Blue");
+            Show(speedBonusText, $"(▼{Seconds(before.ProductionSpeed - after.ProductionSpeed)})");
         if (after.UpgradePrice != before.UpgradePrice)
-            Show(priceBonusText, $"(▼{Utility.CalculateMoneyToString(before.UpgradePrice - after.UpgradePrice)})", "Default_Blue");
+            Show(priceBonusText, $"(▼{Utility.CalculateMoneyToString(before.UpgradePrice - after.UpgradePrice)})");
 
         maxSpeedObj.SetActive(after.ProductionSpeed <= m_roomInfo.min_speed);
         earnText.Text = "+" + Utility.CalculateMoneyToString(after.ObjectValue);
-        speedText.Text = Seconds(after.ProductionSpeed) + "s";
+        speedText.Text = Utility.GetSecondsString(after.ProductionSpeed);
         priceText.Text = Utility.CalculateMoneyToString(after.UpgradePrice);
 
         static string Seconds(float value) => value.ToString("F1", CultureInfo.InvariantCulture);
 
-        static void Show(Label text, string content, string color)
+        // More money, less time and a lower price are all gains, and a gain is green.
+        static void Show(Label text, string content)
         {
             text.SetActive(true);
             text.Text = content;
-            text.Color = Config.Instance.GetColor(color);
+            text.Color = Palette.DarkGreen;
         }
     }
 }

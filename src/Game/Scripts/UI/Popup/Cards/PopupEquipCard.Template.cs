@@ -32,7 +32,7 @@ public sealed partial class PopupEquipCard
     private readonly Label speedBonusText = StatBonus();
     private readonly Label priceBonusText = StatBonus();
     private readonly Node maxSpeedObj = Kit.Box(Palette.Red, 10, Kit.Outline).Named("MaxSpeed").Sized(58, 28)
-        .With(Kit.Text(null, 17).Saying("MAX").Outlined()).Floating();
+        .With(Kit.Text("str_level_max", 17).Outlined()).Floating();
 
     private readonly Label autoDesc_1 = AutoText().Outlined();
     private readonly Label autoDesc_2 = AutoText();
@@ -112,8 +112,6 @@ public sealed partial class PopupEquipCard
                 ApplyBtn.TutorialTarget(TutorialIdent.CardEquipConfirm))));
         closeBtn = dialog.Close.TutorialTarget(TutorialIdent.CardEquipCloseBtn);
         titleText = dialog.Title;
-        // The title takes the kind's colour, which reads on a light plate and not on the usual blue.
-        dialog.Header.Color = Palette.Sand;
         this.AsPopup(dialog.At(0, DialogY));
     }
 

@@ -40,7 +40,7 @@ public sealed partial class PopupOption : UIBase
         FixQuestBtn.Node.SetActive(false);
         WriteSaveDate(NoDate);
         curType = OPTION_TYPE.OPTION;
-        UserID.Text = "User ID : " + Masked(GameCenterManager.Instance.UserId);
+        UserID.Text = Tables.Text("str_option_user_id", Masked(GameCenterManager.Instance.UserId));
         ResetBtn.Node.SetActive(!GameRoot.isEventMode && GameRoot.CurStageIdx >= Tables.Setting("reset_stage") && !GameRoot.IsRebirth);
         SetOptionPage();
     }

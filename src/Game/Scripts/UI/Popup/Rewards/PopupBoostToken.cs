@@ -87,7 +87,7 @@ public sealed partial class PopupBoostToken : UIBase
         var slot = tokenBtns[idx];
         if (idx == 0)
         {
-            slot.textCnt.Text = "FREE";
+            slot.textCnt.Text = Tables.Text("str_shop_free");
             return;
         }
 

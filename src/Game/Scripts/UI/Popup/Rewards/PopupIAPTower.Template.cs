@@ -27,7 +27,7 @@ public sealed partial class PopupIAPTower
             Kit.Box(Palette.Green, 20, Kit.Outline).Sized(Kit.ContentWidth, GroundHeight + 20).Pinned(Anchor.Bottom, 0, -20),
             towerObj);
 
-        remainPointText = Kit.Text(null, 34).Outlined();
+        remainPointText = Kit.Text(null, 34).Named("PointsHeld").Outlined();
         var points = Kit.Column(0, Kit.Text("str_tower_points", 20).Outlined(), remainPointText)
             .Padded(24, 8).Backed(Palette.Navy, 20, Kit.Outline);
         JumpBtn = Kit.Button(Tone.Confirm, "str_tower_climb", 300, 96).Named("Jump");

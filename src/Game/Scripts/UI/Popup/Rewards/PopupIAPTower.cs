@@ -80,7 +80,7 @@ public sealed partial class PopupIAPTower : UIBase
 
     private void ShowPoints()
     {
-        remainPointText.Text = $"{curPoint} / 1";
+        remainPointText.Text = $"{curPoint}";
         JumpBtn.Interactable = curPoint > 0;
     }
 

@@ -19,7 +19,7 @@ public sealed partial class PopupShop
         ("str_hud_vip", Icons.Vip, []),
     ];
 
-    private Node TitleHSV = null!;
+    private Image header = null!;
     private Image bgImage = null!;
     private List<Toggle> shopToggles = null!;
     private List<IShopContents> shopContents = null!;
@@ -46,7 +46,7 @@ public sealed partial class PopupShop
         shopToggles[(int)ShopTab.Chest].TutorialTarget(TutorialIdent.ShopTabChest);
         var dialog = this.AsDialog("str_hud_shop", Kit.Row(8, shopToggles).TutorialTarget(TutorialIdent.ShopTabbar), bgImage, Tower());
         dialog.Close.TutorialTarget(TutorialIdent.ShopCloseBtn);
-        TitleHSV = dialog.Header.Node;
+        header = dialog.Header;
         dialog.Header.With(Kit.Icon("Icon_Shop", 70).Pinned(Anchor.Left, 26, 4));
         Node.Add(hudInFront = new HudInFront<PopupShop>());
     }

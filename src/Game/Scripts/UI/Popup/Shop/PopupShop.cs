@@ -89,12 +89,12 @@ public sealed partial class PopupShop : UIBase
         {
             // The floor's season, which stays while its end is told and no season is open.
             int theme = GameRoot.CurEventInfo.theme;
-            TitleHSV.Effect = new(210, 1.1f, 0.9f);
+            header.Color = Config.Instance.GetColor($"Event_Header_{theme:D2}", "Default_Blue");
             bgImage.Color = Config.Instance.GetColor($"Event_Shop_{theme:D2}");
         }
         else
         {
-            TitleHSV.Effect = new(0, 1, 1);
+            header.Color = Palette.DarkBlue;
             bgImage.Color = Config.Instance.GetColor("Bg_Shop_Default");
         }
     }

@@ -115,6 +115,7 @@ public sealed partial class PopupStageStart : UIBase, IPressHandler
     {
         var npc = Tables.GetTable<StageNpc>().GetData(curStage);
         string key = conversationList.Find(row => row.order == cur_order).text;
-        return Tables.Text(key).Replace("{npc_name}", Tables.Text(npc.name)).Replace("{npc_desc}", Tables.Text(npc.desc));
+        return KoreanParticles.Attach(
+            Tables.Text(key).Replace("{npc_name}", Tables.Text(npc.name)).Replace("{npc_desc}", Tables.Text(npc.desc)));
     }
 }
