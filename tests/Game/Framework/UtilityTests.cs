@@ -2,7 +2,7 @@ using static Tolv.Utility;
 
 namespace HardTimber.Tests;
 
-public class UtilityTests : FrameworkTest
+public class UtilityTests
 {
     [Theory]
     [InlineData(0, 0, "0")]
@@ -40,22 +40,9 @@ public class UtilityTests : FrameworkTest
     [InlineData(90061, "1d", "1d 1h", "1d 1h 1m 1s")]
     public void DurationsShowTheirLargestUnits(int seconds, string tooShort, string brief, string full)
     {
-        TestTables.Real();
-        GameRoot.Instance.UserData.Language = Config.Language.en;
         Assert.Equal(tooShort, GetTimeStringFormattingTooShort(seconds));
         Assert.Equal(brief, GetTimeStringFormattingShort(seconds));
         Assert.Equal(full, GetTimeStringFormattingLong(seconds));
-    }
-
-    [Theory]
-    [InlineData(Config.Language.ko, "1일", "1일 1시간", "1일 1시간 1분 1초", "2.5초")]
-    [InlineData(Config.Language.ja, "1日", "1日1時間", "1日1時間1分1秒", "2.5秒")]
-    public void DurationsSpeakThePlayersLanguage(Config.Language language, string tooShort, string brief, string full, string work)
-    {
-        TestTables.Real();
-        GameRoot.Instance.UserData.Language = language;
-        Assert.Equal((tooShort, brief, full, work),
-            (GetTimeStringFormattingTooShort(90061), GetTimeStringFormattingShort(90061), GetTimeStringFormattingLong(90061), GetSecondsString(2.5f)));
     }
 
     [Theory]

@@ -25,31 +25,26 @@ public static partial class Utility
         return thousands == 0 ? digits : $"{digits[..(extraDigits + 1)]}.{digits[extraDigits + 1]}{Suffix(thousands)}";
     }
 
-    // The units are the player's language's own: "1h 5m", "1시간 5분", "1時間5分".
     public static string GetTimeStringFormattingShort(long seconds) => TimeSpan.FromSeconds(seconds) switch
     {
-        { Days: > 0 } time => Tables.Text("str_time_dh", time.Days, time.Hours),
-        { Hours: > 0 } time => Tables.Text("str_time_hm", time.Hours, time.Minutes),
-        var time => Tables.Text("str_time_ms", time.Minutes, time.Seconds),
+        { Days: > 0 } time => Invariant($"{time.Days}d {time.Hours}h"),
+        { Hours: > 0 } time => Invariant($"{time.Hours}h {time.Minutes}m"),
+        var time => Invariant($"{time.Minutes}m {time.Seconds}s"),
     };
 
     public static string GetTimeStringFormattingTooShort(long seconds) => TimeSpan.FromSeconds(seconds) switch
     {
-        { Days: > 0 } time => Tables.Text("str_time_d", time.Days),
-        { Hours: > 0 } time => Tables.Text("str_time_h", time.Hours),
-        var time => Tables.Text("str_time_m", time.Minutes),
+        { Days: > 0 } time => Invariant($"{time.Days}d"),
+        { Hours: > 0 } time => Invariant($"{time.Hours}h"),
+        var time => Invariant($"{time.Minutes}m"),
     };
 
     public static string GetTimeStringFormattingLong(long seconds) => TimeSpan.FromSeconds(seconds) switch
     {
-        { Days: > 0 } time => Tables.Text("str_time_dhms", time.Days, time.Hours, time.Minutes, time.Seconds),
-        { Hours: > 0 } time => Tables.Text("str_time_hms", time.Hours, time.Minutes, time.Seconds),
+        { Days: > 0 } time => Invariant($"{time.Days}d {time.Hours}h {time.Minutes}m {time.Seconds}s"),
+        { Hours: > 0 } time => Invariant($"{time.Hours}h {time.Minutes}m {time.Seconds}s"),
         _ => GetTimeStringFormattingShort(seconds),
     };
-
-    /// <summary>Seconds with one decimal, as a work time.</summary>
-    public static string GetSecondsString(float seconds) =>
-        Tables.Text("str_time_s", seconds.ToString("F1", CultureInfo.InvariantCulture));
 
     public static DateTime ConvertFromUnixTimestamp(double timestamp, bool _local = false)
     {

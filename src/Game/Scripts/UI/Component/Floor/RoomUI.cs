@@ -53,7 +53,7 @@ public sealed partial class RoomUI : Component
         ChangeBtnState(disable: isAtTop || Player.Money.Value < data.UpgradePrice);
         SetObjectValue(Utility.CalculateMoneyToString(data.ObjectValue));
         float seconds = data.ProductionSpeed;
-        SetSpeed(Utility.GetSecondsString(seconds), isMax: seconds <= minSpeed);
+        SetSpeed(seconds.ToString("F1", CultureInfo.InvariantCulture) + "s", isMax: seconds <= minSpeed);
     }
 
     public void SetObjectValue(string _text)

@@ -88,7 +88,7 @@ public sealed partial class PopupCollectionInfo : UIBase
     }
 
     public void UpdateTimer(int remainTime) =>
-        RemainTimeText.Text = remainTime < 0 ? Tables.Text("str_time_s", 0) : Utility.GetTimeStringFormattingShort(remainTime);
+        RemainTimeText.Text = remainTime < 0 ? "0s" : Utility.GetTimeStringFormattingShort(remainTime);
 
     public void OnClickGetGem()
     {

@@ -97,7 +97,7 @@ public sealed partial class PopupCardUpgrade : UIBase
         (box.Icon.Sprite, box.Value.Text) = CardEffect.Of(mInfo, level);
         box.LevelTxt.Text = $"Lv.{level}";
         box.CoolTime.SetActive(IsStakeOut);
-        box.CoolTime.Amount.Text = level > 0 ? Utility.GetTimeStringFormattingShort(mProduceData.time) : Tables.Text("str_time_s", 0);
+        box.CoolTime.Amount.Text = level > 0 ? Utility.GetTimeStringFormattingShort(mProduceData.time) : "0s";
     }
 
     private void FollowStakeOutTimer()

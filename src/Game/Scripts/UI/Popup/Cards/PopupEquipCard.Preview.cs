@@ -159,7 +159,7 @@ public sealed partial class PopupEquipCard
 
         maxSpeedObj.SetActive(after.ProductionSpeed <= m_roomInfo.min_speed);
         earnText.Text = "+" + Utility.CalculateMoneyToString(after.ObjectValue);
-        speedText.Text = Utility.GetSecondsString(after.ProductionSpeed);
+        speedText.Text = Seconds(after.ProductionSpeed) + "s";
         priceText.Text = Utility.CalculateMoneyToString(after.UpgradePrice);
 
         static string Seconds(float value) => value.ToString("F1", CultureInfo.InvariantCulture);
