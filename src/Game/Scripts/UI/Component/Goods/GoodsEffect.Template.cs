@@ -27,7 +27,7 @@ public sealed partial class GoodsEffect
     private Node Assemble(Node goods, float halfHeight)
     {
         var light = Kit.Group().With(Kit.Picture("Glow").Sized(220).Tinted(Palette.Gold.WithAlpha(0.8f)), Kit.Rays(260)).Faded(0);
-        itemCnt = Kit.Text(null, 30).Outlined().Within(240).At(0, -halfHeight - 14);
+        itemCnt = Kit.Text(null, 30).Outlined().Within(240).At(0, -halfHeight);
         titleText = Kit.Text(null, 30).Outlined().Tinted(Palette.Gold).Within(500).At(0, halfHeight + 40).Faded(0);
         var body = Kit.Group().With(light, goods, itemCnt, titleText).Scaled(0);
 
@@ -35,11 +35,14 @@ public sealed partial class GoodsEffect
         var root = Kit.Group().Named("GoodsEffect").Sorted(SortLayer.Top).With(body, hitEffect?.Hidden()).Having(this);
         root.PointerMode = PointerMode.Ignore;
 
+        // The amount shows only while the icon rests in its light: at the start and on the way it would lie over
+        // whatever the screen shows there, such as the same amount on a wheel, and read as a stray copy of it.
         animator = root.Add(new Animator());
         animator.State(ShowState, firstMoveTime + firstEffectTime, t =>
         {
             body.Scale = new(Easing.Through(t, (0, 0), (0.15f, 1), (0.45f, 0.85f), (0.62f, 1.5f), (0.8f, RestScale)));
             light.Alpha = Easing.Through(t, (0.45f, 0), (0.65f, 1));
+            itemCnt.Node.Alpha = light.Alpha;
         });
         animator.State("Caption", 0.3f, t => titleText.Faded(t).Scaled(Ease.OutBack.At(t)));
         animator.OnTrigger(CaptionTrigger, "Caption");
@@ -47,7 +50,7 @@ public sealed partial class GoodsEffect
         {
             body.Scale = new(float.Lerp(RestScale, LandingScale, Ease.InQuad.At(t)));
             light.Alpha = Easing.Through(t, (0.1f, 1), (0.55f, 0));
-            itemCnt.Node.Alpha = Easing.Through(t, (0.5f, 1), (0.8f, 0));
+            itemCnt.Node.Alpha = Easing.Through(t, (0, 1), (0.12f, 0));
             titleText.Node.Alpha = light.Alpha;
         });
         return root;
