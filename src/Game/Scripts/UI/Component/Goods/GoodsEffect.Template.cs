@@ -9,7 +9,7 @@ public sealed partial class GoodsEffect
     private static Node BuildGoods()
     {
         var effect = new GoodsEffect { icon = Kit.Icon(null, 104), hitEffect = Kit.Burst(12) };
-        return effect.Assemble(effect.icon, halfHeight: 52);
+        return effect.Assemble(effect.icon, halfHeight: 52, countY: -52);
     }
 
     [Template(CardAddress)]
@@ -21,13 +21,15 @@ public sealed partial class GoodsEffect
             Bg = Kit.Box(Color.White, radius: 9).Sized(106, 122),
             icon = Kit.Icon().Sized(102, 115).Pinned(Anchor.Bottom),
         };
-        return effect.Assemble(effect.Frame.With(effect.Bg.With(effect.icon)), halfHeight: 74);
+        return effect.Assemble(effect.Frame.With(effect.Bg.With(effect.icon)), halfHeight: 74, countY: -88);
     }
 
-    private Node Assemble(Node goods, float halfHeight)
+    // An icon's amount tucks under its lower edge, close enough to stay clear of what lies below the rest point; a
+    // card's goes under its frame.
+    private Node Assemble(Node goods, float halfHeight, float countY)
     {
         var light = Kit.Group().With(Kit.Picture("Glow").Sized(220).Tinted(Palette.Gold.WithAlpha(0.8f)), Kit.Rays(260)).Faded(0);
-        itemCnt = Kit.Text(null, 30).Outlined().Within(240).At(0, -halfHeight);
+        itemCnt = Kit.Text(null, 30).Outlined().Within(240).At(0, countY);
         titleText = Kit.Text(null, 30).Outlined().Tinted(Palette.Gold).Within(500).At(0, halfHeight + 40).Faded(0);
         var body = Kit.Group().With(light, goods, itemCnt, titleText).Scaled(0);
 
