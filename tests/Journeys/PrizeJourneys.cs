@@ -152,7 +152,8 @@ public sealed class PrizeJourneys : IDisposable, IEventSink
         game.Tap("Reward/Receive");
         var effect = game.WaitFor<GoodsEffect>();
         string amount = Shown(effect.Node).Single().Text;
-        var onWheel = Shown(game.Find("PopupRoulette/Wheel")).Single(label => label.Text == $"x{amount}").Node.WorldRect;
+        var onWheel = Shown(game.Find("PopupRoulette/Wheel"))
+            .Single(label => label.Text.EndsWith(amount, StringComparison.Ordinal)).Node.WorldRect;
         var rest = Screen.ToWorld(Screen.Size / 2);
 
         int framesShown = 0;
@@ -162,7 +163,8 @@ public sealed class PrizeJourneys : IDisposable, IEventSink
             {
                 framesShown++;
                 Assert.True(label.Node.WorldRect.Intersect(onWheel) is { Width: <= 0 } or { Height: <= 0 });
-                Assert.True(Vector2.Distance(effect.Node.WorldPosition, rest) < 1, $"{amount} shown on the way, at {effect.Node.WorldPosition}");
+                var at = effect.Node.WorldPosition;
+                Assert.True(Vector2.Distance(at, rest) < 1, $"{amount} shown on the way, at {at}");
             }
 
             game.Frame();
