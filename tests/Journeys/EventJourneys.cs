@@ -138,6 +138,23 @@ public sealed class EventJourneys : IDisposable
     }
 
     [Fact]
+    public void The_pass_ladder_that_runs_past_its_well_shows_a_thumb_that_follows_a_swipe()
+    {
+        game.Play(new(Stage) { Event = new() }).Open<PopupEventPremiumPassInfo>();
+        game.Wait(seconds: 0.5);
+        var (rewards, thumb) = (game.Find("PassRewards"), game.Find("PassRewards/Thumb"));
+        Assert.True(thumb.Get<ScrollThumb>()!.Color.A > 0);
+        Assert.Equal(thumb.WorldRect, thumb.WorldRect.Intersect(rewards.WorldRect));
+        float start = thumb.WorldRect.Min.X;
+
+        var middle = Screen.FromWorld(rewards.WorldRect.Center);
+        game.Drag(middle + new Vector2(200, 0), middle - new Vector2(200, 0));
+        game.Wait(seconds: 1);
+        Assert.True(thumb.WorldRect.Min.X > start + 20);
+        Assert.Equal(thumb.WorldRect, thumb.WorldRect.Intersect(rewards.WorldRect));
+    }
+
+    [Fact]
     public void An_entry_left_open_past_the_season_end_no_longer_leads_in()
     {
         game.Play(new(Stage));

@@ -143,6 +143,40 @@ public sealed class PrizeJourneys : IDisposable, IEventSink
         }
     }
 
+    [Fact]
+    public void The_prize_flown_from_a_spin_shows_its_amount_at_rest_and_never_over_the_wheel_s_copy_of_it()
+    {
+        game.Play(new(Stage: 4) { Also = player => player.RouletteCoin.Value = 100 }).Open<PopupRoulette>();
+        game.Tap("PopupRoulette/Spin");
+        game.Tap("PopupRoulette/Skip");
+        game.Tap("Reward/Receive");
+        var effect = game.WaitFor<GoodsEffect>();
+        string amount = Shown(effect.Node).Single().Text;
+        var onWheel = Shown(game.Find("PopupRoulette/Wheel"))
+            .Single(label => label.Text.EndsWith(amount, StringComparison.Ordinal)).Node.WorldRect;
+        var rest = Screen.ToWorld(Screen.Size / 2);
+
+        int framesShown = 0;
+        while (effect.IsAlive())
+        {
+            foreach (var label in Shown(effect.Node).Where(label => Opacity(label.Node) > 0.05f))
+            {
+                framesShown++;
+                Assert.True(label.Node.WorldRect.Intersect(onWheel) is { Width: <= 0 } or { Height: <= 0 });
+                var at = effect.Node.WorldPosition;
+                Assert.True(Vector2.Distance(at, rest) < 1, $"{amount} shown on the way, at {at}");
+            }
+
+            game.Frame();
+        }
+
+        Assert.True(framesShown > 0);
+
+        static IEnumerable<Label> Shown(Node root) =>
+            root.AllInChildren<Label>().Where(label => label.Node.IsActive && !string.IsNullOrEmpty(label.Text));
+        static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
+    }
+
     /// <summary>The copies gathered beyond the first, which the prepared save gives.</summary>
     private int Copies(int cardIdx) => Player.GetManagerData(cardIdx)!.ManagerCount;
 

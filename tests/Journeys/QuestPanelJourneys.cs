@@ -161,6 +161,18 @@ public sealed class QuestPanelJourneys : IDisposable
 
     private static StageQuestData Quest(int order) => Tables.GetTable<StageQuest>().GetData(GameRoot.CurStageIdx, order);
 
+    [Fact]
+    public void A_quest_s_mark_keeps_to_its_disc_and_the_next_stage_button_clears_the_panel_s_edge()
+    {
+        game.Play(new(Stage: 3));
+        var mark = game.Find("Quest0/Mark");
+        Assert.Equal(mark.WorldRect, mark.WorldRect.Intersect(mark.Parent!.WorldRect));
+
+        ReceiveAllQuests();
+        var (button, frame) = (game.Find("NextStage").WorldRect, game.Find("HUDQuest/Frame").WorldRect);
+        Assert.InRange(frame.Max.Y - button.Max.Y, 2 * Kit.Outline, frame.Height / 2);
+    }
+
     private void ReceiveAllQuests() => game.Player.QuestData.ForEach(quest => quest.ReceviedProperty.Value = true);
 
     private bool Shows(string name) => game.FindAll(name).Any();

@@ -17,6 +17,14 @@ public sealed class GameShots : IShots
             OpenRoulette(game).Tap("Spin");
             game.Tap("Skip");
         }, "Stopped"),
+        Shot.Of<PopupRoulette>(game =>
+        {
+            OpenRoulette(game).Tap("Spin");
+            game.Tap("Skip");
+            game.Tap("Reward/Receive");
+            game.WaitUntilGone<PopupReward>();
+            game.Wait(seconds: 0.3);
+        }, "Paid"),
     ];
 
     private static void OpenBox(Driver game, int chestIdx, int draws)

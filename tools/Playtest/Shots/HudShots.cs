@@ -25,6 +25,14 @@ public sealed class HudShots : IShots
         Shot.Of<HUDQuest>(AllQuestsDone),
         Shot.Of<HUDQuest>(LadderStep, "Event"),
         Shot.Of<HUDQuestNotification>(Toast),
+        Shot.Of<HUDQuest>(game =>
+        {
+            game.Play(Early with { Stage = 3 });
+            var hud = game.UI.GetUI<HUDQuest>()!;
+            hud.QuestReset(0, 5);
+            hud.QuestReset(1, 12);
+            hud.QuestReset(2, 10);
+        }, "Benches"),
         Shot.Of<FlyAds>(game =>
             game.Play(Early).Wait(Tables.Setting("fly_ads_starttime") + Tables.Setting("fly_ads_flytime") / 2)),
         Shot.Of<PackageBannerComponent>(Widgets),

@@ -62,12 +62,14 @@ public sealed partial class HUDQuest
 
     private Node ClearButton()
     {
+        // Inside the header with room above, where the stage bar was, and a caption that leaves the face some air.
         const float width = 490;
-        nextStageBtn = Kit.Button(Tone.Confirm, null, width, HeaderHeight + 4).Named("NextStage").Pulsing(0.02f);
-        nextStageBtn.Caption.FontSize = 22;
-        nextStageBtn.Caption.Sized(0, 30).Outlined();
-        return clearObj = Kit.Group(width, HeaderHeight).Named("Clear").Anchored(Anchor.Right, -width / 2, 1)
-            .With(nextStageBtn, Kit.Icon(Icons.Next, 28).Anchored(Anchor.Right, -30, 3), Kit.Sparkles(width, HeaderHeight))
+        const float height = HeaderHeight - 4;
+        nextStageBtn = Kit.Button(Tone.Confirm, null, width, height).Named("NextStage").Pulsing(0.02f);
+        nextStageBtn.Caption.FontSize = 19;
+        nextStageBtn.Caption.Within(width - 110).Outlined();
+        return clearObj = Kit.Group(width, height).Named("Clear").Anchored(Anchor.Right, -width / 2, -2)
+            .With(nextStageBtn, Kit.Icon(Icons.Next, 24).Anchored(Anchor.Right, -30, 2), Kit.Sparkles(width, height))
             .Hidden();
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class HUDQuestComponent
     public const float Height = 94;
 
     private const float Width = 225;
-    private const float TextLeft = 62;
+    private const float TextLeft = 64;
     private const float ToastRise = 260;
     private const string RestState = "Idle";
 
@@ -35,7 +35,7 @@ public sealed partial class HUDQuestComponent
             BaseNoti ? Kit.Box(Palette.Cream, 20, Kit.Outline).Stretched(-8) : null,
             questBg,
             readyLook,
-            Kit.OnDisc(questBaseIcon = Kit.Icon(null, 42), 50).Pinned(Anchor.TopLeft, 7, -6).With(questIcon = Kit.Icon()),
+            Kit.OnDisc(questBaseIcon = Kit.Icon(null, 42), 50).Pinned(Anchor.TopLeft, 7, -6).With(questIcon = Kit.Icon().Named("Mark")),
             questTitle,
             questProgress,
             RewardIcon = Kit.Icon(null, 38).Anchored(Anchor.BottomRight, -24, 23),
@@ -45,13 +45,14 @@ public sealed partial class HUDQuestComponent
         BaseBtn = Node.With(body).Tappable();
     }
 
-    // Beside the icon of a room or currency, the kind of quest is only a mark in the corner.
+    // Beside the icon of a room or currency, the kind of quest is only a mark in the corner, kept inside the disc so
+    // that it never covers the start of the text.
     private void ArrangeIcons()
     {
         bool hasObject = questBaseIcon.Sprite is not null;
         questBaseIcon.SetActive(hasObject);
         questIcon.SetActive(questIcon.Sprite is not null);
-        questIcon.Sized(hasObject ? 26 : 42).At(hasObject ? 16 : 0, hasObject ? -14 : 0);
+        questIcon.Sized(hasObject ? 26 : 42).At(hasObject ? 12 : 0, hasObject ? -12 : 0);
     }
 
     private void Animate()

@@ -5,7 +5,8 @@ public sealed partial class PopupEventPremiumPassInfo
 {
     private const float LadderTile = 96;
     private const float GiftTile = 112;
-    private const float ScrollHeight = LadderTile + 8;
+    private const float ThumbRoom = 14;
+    private const float ScrollHeight = LadderTile + 8 + ThumbRoom;
 
     private static readonly Color PremiumGround = Color.Hex("#ffe49a");
 
@@ -25,7 +26,9 @@ public sealed partial class PopupEventPremiumPassInfo
         PremiumPassBtn = Kit.Button(Tone.Boost, "str_offer_take", 300, 88).Named("TakePremiumPass");
         ladderRow = Kit.Row(10).Padded(8, 4);
         var scroll = Kit.Group(Kit.ContentWidth - 32, ScrollHeight).Named("PassRewards").Clipped();
-        RewardScroll = scroll.Add(new ScrollView(ladderRow.Pinned(Anchor.Left)) { IsHorizontal = true });
+        RewardScroll = scroll.Add(new ScrollView(ladderRow.Pinned(Anchor.TopLeft)) { IsHorizontal = true });
+        // The ladder is longer than the well: the thumb under it says that more steps follow.
+        scroll.With(Kit.Group().Named("Thumb").Pinned(Anchor.BottomLeft).Add(new ScrollThumb(RewardScroll)));
         rewardObjList.Add(NewRewardTile());
         premiumReward.AddRange(Enumerable.Range(0, 3).Select(_ => ItemGoodsReward.Create(GiftTile)));
         TicketCnt = Kit.Text(null, MathF.Max(19, GiftTile * 0.21f)).Outlined();

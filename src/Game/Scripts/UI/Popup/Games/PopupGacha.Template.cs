@@ -2,13 +2,19 @@ namespace HardTimber;
 
 public sealed partial class PopupGacha
 {
-    private const int TilesInRow = 4;
+    private const int TilesInRow = 3;
     private const int RowsInView = 2;
+    private const float TileWidth = 180;
+    private const float TileHeight = CardFace.Height * TileWidth / CardFace.Width;
     private const float TileGap = 18;
     private const int GradeWithFanfare = 3;
+    private const float BoxScale = 1.4f;
 
-    private static readonly Vector2 BoxMouth = new(0, -260);
-    private static readonly Vector2 RevealPlace = new(0, 250);
+    // The box stands in the middle of the screen and each card bursts out of it to the front, so that neither the
+    // waiting box nor the revealed card leaves half of the screen bare.
+    private static readonly Vector2 BoxPlace = new(0, 90);
+    private static readonly Vector2 BoxMouth = BoxPlace + new Vector2(0, -130 * BoxScale);
+    private static readonly Vector2 RevealPlace = new(0, 150);
 
     private RigPlayer box = null!;
     private Button pushBtn = null!;
@@ -35,11 +41,11 @@ public sealed partial class PopupGacha
     {
         pushBtn = Kit.Group().Named("OpenBox").Stretched().Tappable(sound: null);
         pushBtn.PressedScale = 1;
-        box = Kit.Rig("Box_Random").At(0, -130);
+        box = Kit.Rig("Box_Random").At(BoxPlace.X, BoxPlace.Y).Scaled(BoxScale);
         skipBtn = Kit.Button(Tone.Menu, "str_games_skip", 170, 68).Named("Skip").Pinned(Anchor.BottomRight, -24, 28);
 
         var panel = Kit.Group(Screen.Width, Screen.Height).With(
-            Kit.Picture("Glow").Sized(760).Tinted(Palette.Purple.WithAlpha(0.5f)).At(0, -170),
+            Kit.Picture("Glow").Sized(900).Tinted(Palette.Purple.WithAlpha(0.5f)).At(0, BoxPlace.Y - 40),
             box,
             CardTweenAni = RevealedCard(),
             descText = Hint(),
@@ -71,9 +77,10 @@ public sealed partial class PopupGacha
     {
         gachaCnt = Kit.Text(null, 40).Named("CardsLeft").Outlined();
         return Kit.Group().With(
-            Kit.Sparkles(440, 320).At(0, -230),
-            Kit.Row(8, Kit.Icon("Icon_Cards", 56), gachaCnt).Padded(20, 8).Backed(Palette.Navy, 24, Kit.Outline).At(250, -370),
-            Kit.Text("str_box_tap", 32).Outlined().At(0, -470).Pulsing());
+            Kit.Sparkles(560, 420).At(0, BoxPlace.Y - 60),
+            Kit.Row(8, Kit.Icon("Icon_Cards", 56), gachaCnt).Padded(20, 8).Backed(Palette.Navy, 24, Kit.Outline)
+                .At(250, BoxPlace.Y - 330),
+            Kit.Text("str_box_tap", 34).Outlined().At(0, BoxPlace.Y - 430).Pulsing());
     }
 
     private Node ResultPanel()
@@ -89,10 +96,11 @@ public sealed partial class PopupGacha
             Kit.Ribbon(Kit.Text("str_box_result", 38)),
             ResultScrollRect.Backed(Palette.Navy, 28, Kit.Outline));
 
+        // Centred a little under the middle, in the room that the banner at the top leaves.
         return Kit.Column(24,
             rewardRoot,
             questRewardBar,
-            Kit.Column(16, Kit.Row(16, closeBtn, retryADBtn, retryCashBtn), retryVipBtn)).PoppingIn();
+            Kit.Column(16, Kit.Row(16, closeBtn, retryADBtn, retryCashBtn), retryVipBtn)).At(0, -30).PoppingIn();
     }
 
     private ItemCard AddResultTile()
@@ -101,8 +109,8 @@ public sealed partial class PopupGacha
 
         // Part of a further row shows that the list goes on.
         float rowsShown = MathF.Min(rows, RowsInView + 0.4f);
-        ResultScrollRect.Sized(ResultScrollRect.Node.Size.X, rowsShown * (CardFace.Height + TileGap) + TileGap);
-        return ItemCard.Create().Under(ResultScrollRect.Content);
+        ResultScrollRect.Sized(ResultScrollRect.Node.Size.X, rowsShown * (TileHeight + TileGap) + TileGap);
+        return ItemCard.Create(TileWidth).Under(ResultScrollRect.Content);
     }
 
     /// <summary>The card shoots out of the box in the light of its grade.</summary>
