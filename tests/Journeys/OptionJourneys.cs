@@ -188,7 +188,7 @@ public sealed class OptionJourneys
         game.Open<PopupOption>();
         string id = GameCenterManager.Instance.UserId;
         Assert.True(id.Length > 8);
-        Assert.True(game.Sees($"User ID : {id[..4]}••••{id[^4..]}"));
+        Assert.True(game.Sees(Tables.Text("str_option_user_id", $"{id[..4]}••••{id[^4..]}")));
         Assert.DoesNotContain(game.Texts, text => text.Contains(id[4..^4]));
         var clipboard = (MemoryClipboard)Services.Current.Clipboard;
         game.Tap("PopupOption/UserId");
