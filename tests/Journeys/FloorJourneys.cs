@@ -89,6 +89,48 @@ public sealed class FloorJourneys
     }
 
     [Fact]
+    public void AGradesToastsRiseOnADarkPillInsideTheirRoom()
+    {
+        using var game = new Driver().Play(new(Stage: 3) { OpenRooms = 1, Level = 9, Money = 100_000 });
+        var room = game.Floor.Rooms[1];
+        game.Tap(room.GetUpgradeBtn());
+
+        var seen = new HashSet<string>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Wait(seconds: 1.0 / 30);
+            var walls = room.Node.WorldRect;
+            foreach (var toast in room.Node.Descendants().Where(node => node.IsActive && node.Name == "SmallToast" && node.Alpha > 0))
+            {
+                var pill = toast.Children.Single(child => child.Name == "Pill");
+                seen.Add(pill.GetInChildren<Label>()!.Text);
+                Assert.Equal(Palette.Night.WithAlpha(0.85f), pill.Get<Image>()!.Color);
+                Assert.InRange(pill.WorldRect.Min.Y, walls.Min.Y, walls.Max.Y);
+                Assert.InRange(pill.WorldRect.Max.Y, walls.Min.Y, walls.Max.Y);
+            }
+        }
+        Assert.Contains(Tables.Text("str_gradeup_notice_2", 2), seen);
+    }
+
+    [Fact]
+    public void ABusyBenchShowsOnlyItsWorkerAndTheWalkerCarriesOnFromIt()
+    {
+        using var game = new Driver().Play(new(Stage: 4) { OpenRooms = 2, Slots = 4, Automated = true });
+        var room = game.Floor.Rooms[1];
+        var bench = room.getSlot(0)!;
+        game.WaitUntil(() => bench.isProcessing, withinSeconds: 60);
+
+        var spot = room.getWorkSlotTrans(0);
+        var walker = game.Floor.prisonerList.Single(one => Vector2.Distance(one.Node.WorldPosition, spot) < 12);
+        Assert.Equal(0f, walker.Node.Alpha);
+        // Walkers on their way pass behind the benches, the worker at each included.
+        Assert.True(walker.Node.EffectiveSortOrder < game.Floor.SlotBackTF.EffectiveSortOrder);
+
+        game.WaitUntil(() => Vector2.Distance(walker.Node.WorldPosition, spot) > 30, withinSeconds: 20);
+        Assert.Equal(1f, walker.Node.Alpha);
+    }
+
+    [Fact]
     public void ARiseThatFailsAtAGradeLevelPaysNoHotdogsAgain()
     {
         using var game = new Driver().Play(new() { Money = Fortune });

@@ -172,7 +172,7 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
-    public void A_side_button_fades_and_lets_taps_through_while_a_room_panel_is_under_it()
+    public void A_side_button_hides_whole_and_lets_taps_through_while_a_room_panel_is_under_it()
     {
         game.Play(new(Stage: 4));
         game.Wait(seconds: 1);
@@ -181,10 +181,10 @@ public sealed class HudJourneys : IDisposable
         var panel = RoomUI.Shown.First().PanelRect;
         // The top button over the panel's foot; the next room's panel is on the other side.
         column.Position += new Vector2(panel.Center.X, panel.Min.Y) - top.WorldRect.Center;
-        game.Wait(seconds: 0.5);
+        game.Wait(seconds: 0.05);
 
         Assert.True(GivesWayToPanels.IsCovering(top));
-        Assert.Equal((GivesWayToPanels.FadedAlpha, PointerMode.Ignore), (top.Alpha, top.PointerMode));
+        Assert.Equal((0f, PointerMode.Ignore), (top.Alpha, top.PointerMode));
         Assert.False(GivesWayToPanels.IsCovering(bottom));
         Assert.Equal((1f, PointerMode.Normal), (bottom.Alpha, bottom.PointerMode));
 
@@ -193,19 +193,39 @@ public sealed class HudJourneys : IDisposable
         Assert.Equal((1f, PointerMode.Normal), (top.Alpha, top.PointerMode));
     }
 
-    [Fact]
-    public void The_shortcuts_over_the_menu_give_way_to_a_room_panel_as_well()
+    [Theory]
+    [InlineData("HUDBottom//Book")]
+    [InlineData("HUDBottom//Piggy")]
+    [InlineData("HUDBottom//MaxUpgrade")]
+    public void The_shortcuts_over_the_menu_hide_whole_under_a_room_panel(string name)
     {
         game.Play(new(Stage: 24));
         game.Wait(seconds: 1);
-        var book = game.Find("HUDBottom//Book");
-        var (holder, row) = (book.Parent!, book.Parent!.Parent!);
+        var shortcut = game.Find(name);
+        var (holder, row) = (RowChild(shortcut), shortcut.Parent!);
+        while (row.Get<GivesWayToPanels>() is null)
+            row = row.Parent!;
         var panel = RoomUI.Shown.First().PanelRect;
-        row.Position += panel.Center - holder.WorldRect.Center;
-        game.Wait(seconds: 0.5);
+        // Only the lowest strip of what it draws reaches the panel's top: the switch's plate hangs below the switch.
+        var drawn = Drawn(holder);
+        row.Position += new Vector2(panel.Center.X - drawn.Center.X, panel.Max.Y - drawn.Min.Y - 4);
+        game.Wait(seconds: 0.05);
 
-        Assert.Equal((GivesWayToPanels.FadedAlpha, PointerMode.Ignore), (holder.Alpha, holder.PointerMode));
-        Assert.False(Input.HitTest(Screen.FromWorld(panel.Center))?.IsInside(book));
+        Assert.Equal((0f, PointerMode.Ignore), (holder.Alpha, holder.PointerMode));
+        Assert.False(Input.HitTest(Screen.FromWorld(new(panel.Center.X, panel.Max.Y - 2)))?.IsInside(shortcut) ?? false);
+
+        row.Position += new Vector2(0, 5000);
+        game.Wait(seconds: 0.5);
+        Assert.Equal((1f, PointerMode.Normal), (holder.Alpha, holder.PointerMode));
+
+        Node RowChild(Node node) => node.Parent!.Get<GivesWayToPanels>() is null ? RowChild(node.Parent!) : node;
+    }
+
+    private static Rect Drawn(Node node)
+    {
+        var all = node.Descendants().Where(part => part.IsActive && part.Get<Graphic>() is not null)
+            .Select(part => part.WorldRect).ToList();
+        return new(all.Select(rect => rect.Min).Aggregate(Vector2.Min), all.Select(rect => rect.Max).Aggregate(Vector2.Max));
     }
 
     [Fact]

@@ -14,8 +14,9 @@ public static partial class UtilityVelnor
 
     /// <summary>Flies a reward from a world point, through the middle of the screen, to its place on the HUD.</summary>
     /// <param name="OnEnd">Without it the goods are credited here, at once. With it, crediting them is up to the caller.</param>
+    /// <param name="hoverAt">Where it hovers before it flies, when not in the middle of the screen.</param>
     public static void PlayGoodsEffect(Vector2 startPos, int rewardType, int rewardIdx, BigInteger value,
-        Action? OnEnd = null, float delay = 0, string viewText = "")
+        Action? OnEnd = null, float delay = 0, string viewText = "", Vector2? hoverAt = null)
     {
         var end = Root.GetRewardEndPos(rewardType, rewardIdx);
         if (OnEnd is null)
@@ -24,7 +25,7 @@ public static partial class UtilityVelnor
         bool isMoney = rewardType == (int)Config.RewardType.Currency
             && rewardIdx is Config.MONEY_ITEM_IDX or Config.EVENT_MONEY_ITEM_IDX;
         string amount = isMoney ? Utility.CalculateMoneyToString(value) : Digits(value);
-        GoodsGetEffect(startPos, Screen.Bounds.Center, end, rewardType, rewardIdx, amount, Arrive, delay, viewText);
+        GoodsGetEffect(startPos, hoverAt ?? Screen.Bounds.Center, end, rewardType, rewardIdx, amount, Arrive, delay, viewText);
 
         void Arrive()
         {

@@ -3,8 +3,9 @@ namespace HardTimber;
 /// <summary>What is drawn over what on the floor. Rooms are at 0, and the bus is above all of these.</summary>
 public static class FloorOrder
 {
-    public const int SlotBacks = 1;
-    public const int Walkers = 2;
+    // Walkers pass behind the benches, so that each bench shows only the one worker at it.
+    public const int Walkers = 1;
+    public const int SlotBacks = 2;
     public const int SlotFronts = 3;
     public const int SlotMarks = 10;
     public const int Panels = 20;

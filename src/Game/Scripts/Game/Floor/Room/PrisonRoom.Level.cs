@@ -89,7 +89,10 @@ public sealed partial class PrisonRoom
             () => HoldTheStage(false), Tables.Text("str_rankup_short"));
 
         int hotdogs = Tables.Setting("upgrade_reward_hotdog");
-        UtilityVelnor.PlayGoodsEffect(Node.WorldPosition, (int)Config.RewardType.Currency, Config.RunningHotdogIdx, hotdogs);
+        // The view is on its way to centring the room: hover where the officers will stand once it is there.
+        var hover = new Vector2(rewardTrans.WorldPosition.X, Screen.Bounds.Center.Y + rewardTrans.WorldPosition.Y - Node.WorldPosition.Y);
+        UtilityVelnor.PlayGoodsEffect(Node.WorldPosition, (int)Config.RewardType.Currency, Config.RunningHotdogIdx, hotdogs,
+            hoverAt: hover);
     }
 
     /// <summary>Runs a rise on the event stage, after asking when it would cost the room its automation.</summary>

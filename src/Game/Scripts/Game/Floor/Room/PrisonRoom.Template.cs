@@ -9,13 +9,22 @@ public sealed partial class PrisonRoom
     private const float Hole = 108;
     private const float BayMiddle = -32;
 
+    // Over the officers, so that a reward hovers clear of the toasts in the room's middle.
+    private const float Officers = 204;
+
     private static readonly float[] Benches = [-210, -122, -34, 54];
+
+    // A toast rises from just above the floor line and ends below the room's ceiling, so that it never crosses into
+    // the next room.
+    private const float ToastsFrom = -Config.ROOM_PER_SIZE / 2 + FloorLine + ToastMessageSmallPopup.PillHeight / 2;
+    private const float FloorLine = 22;
     private static readonly ColorEffect ClosedLook = new(Saturation: 0, Brightness: 0.78f);
 
     private Node mirroredTrans = null!;
     private Node roomTrans = null!;
     private Node fxOpenTrans = null!;
     private Node fxTrans = null!;
+    private Node rewardTrans = null!;
     private Node startTrans = null!;
     private Node endTrans = null!;
     private Node floorTrans = null!;
@@ -54,7 +63,8 @@ public sealed partial class PrisonRoom
     {
         mirroredTrans = new Node("Mirrored").With(roomTrans = new Node("Visuals"))
             .With(WayPoints()).With(jailerTran = Jailer.Seats()).With(YardSpots())
-            .With(AddSlotUI = AddSlotPanel(), fxTrans = EffectSpot("RiseEffect"), fxOpenTrans = EffectSpot("OpenEffect"));
+            .With(AddSlotUI = AddSlotPanel(), fxTrans = EffectSpot("RiseEffect"), fxOpenTrans = EffectSpot("OpenEffect"))
+            .With(rewardTrans = Spot("Reward", Officers, 10));
         var room = Kit.Group(RoomWidth, Config.ROOM_PER_SIZE).Anchored(Anchor.Top).With(mirroredTrans);
         floatingLeftUIRoot = Side(room, (int)E_DIR.E_LEFT);
         floatingRightUIRoot = Side(room, (int)E_DIR.E_RIGHT);
@@ -92,13 +102,13 @@ public sealed partial class PrisonRoom
 
     private static Node EffectSpot(string name) => new Node(name).At(-78, -20).Sorted(FloorOrder.Bubbles);
 
-    // Balloons and toasts keep clear of the room's middle, where a reward hovers before it flies.
+    // Balloons and toasts stand in the middle of the screen; a reward hovers over the officers, clear of them.
     private static SideRoots Side(Node room, int dir)
     {
         Node At(string name, float x, float y) => Spot(name, x * dir, y).Sorted(FloorOrder.Panels).Under(room);
 
         return new(At("Panel", -Screen.Width / 2, 0), At("Sale", -78, -48), At("Stored", BayMiddle, 98),
-            At("Notice", -78, 165), At("Toasts", -78, -175).Sorted(FloorOrder.Bubbles));
+            At("Notice", -78, 165), At("Toasts", -78, ToastsFrom).Sorted(FloorOrder.Bubbles));
     }
 
     private KitButton OpenButton()

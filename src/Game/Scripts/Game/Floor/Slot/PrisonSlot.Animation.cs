@@ -41,7 +41,7 @@ public sealed partial class PrisonSlot
         {
             ani_str = string.Format(CultureInfo.InvariantCulture, Config.STR_SLOT_ANI, mRoomInfo.room_name);
             BuildWorkPlace();
-            // Walkers are drawn between these two layers: before the worker, and behind the bench.
+            // The worker and the bench are drawn in two layers, so that officers and props can stand between them.
             backSprite.Node.SetParent(InGameBase.Instance.SlotBackTF, keepWorldPlace: true);
             frontSprite.Node.SetParent(InGameBase.Instance.SlotFrontTF, keepWorldPlace: true);
         }

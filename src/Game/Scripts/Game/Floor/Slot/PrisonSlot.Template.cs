@@ -56,8 +56,9 @@ public sealed partial class PrisonSlot
     private void BuildWorkPlace()
     {
         btnSlot.Named("Bench").Sized(100, TapHeight);
-        objClickNoti.At(4, -66);
-        UIObj.At(-18, 118).Sorted(FloorOrder.SlotMarks).With(CoolTimeBar(out coolTime, 50, 14));
+        objClickNoti.At(-14, -66);
+        // Over the bench's middle and above the worker's head, clear of walkers on the pole and at the hole.
+        UIObj.At(0, 118).Sorted(FloorOrder.SlotMarks).With(CoolTimeBar(out coolTime, 50, 14));
     }
 
     private void BuildBus()

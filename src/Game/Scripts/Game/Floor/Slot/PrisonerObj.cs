@@ -8,6 +8,7 @@ public sealed partial class PrisonerObj : Component
     private const float cur_speed = 100;
     private const float ArrivalDistance = 10;
     private const int Pooled = -1;
+    private const float ReappearSeconds = 0.15f;
 
     /// <summary>The entrance and the end room do no work on a product.</summary>
     private const int RoomsWithoutWork = 2;
@@ -113,7 +114,9 @@ public sealed partial class PrisonerObj : Component
         (completeCallback, MoveComplete, curRoom) = (null, null, null);
         targetPos.Clear();
         compParticle.SetActive(false);
+        Tweens.Kill(Node);
         Node.LocalPosition = default;
+        Node.Alpha = 1;
     }
 
     /// <summary>Makes a room the current one. When the floor has none there, the walker goes back to the pool.</summary>
@@ -149,12 +152,18 @@ public sealed partial class PrisonerObj : Component
     {
         slot.setWaitEnter();
         Node.SetAsFirstSibling();
-        StartMove([curRoom!.getWorkSlotTrans(idx)], () => slot.EnterPrisoner(null, () => LeaveSlot(idx)));
+        StartMove([curRoom!.getWorkSlotTrans(idx)], () =>
+        {
+            // The bench's own worker takes the piece: two figures at one bench read as a crowd.
+            Node.Alpha = 0;
+            slot.EnterPrisoner(null, () => LeaveSlot(idx));
+        });
     }
 
     private void LeaveSlot(int idx)
     {
         UpdateSkin(nextLevel: true);
+        Node.FadeTo(1, ReappearSeconds);
         StartMove([curRoom!.getEnterSlotTrans(idx)], () =>
         {
             cur_level++;

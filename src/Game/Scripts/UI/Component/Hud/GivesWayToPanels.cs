@@ -1,25 +1,40 @@
 namespace HardTimber;
 
 /// <summary>
-/// Fades each button of a side column or shortcut row while a room's panel passes under it, and lets taps through to the
-/// panel: they hang at the screen's edges, which is where the rooms keep their panels.
+/// Hides each button of a side column or shortcut row whole while a room's panel passes under it, and brings it back
+/// once the panel has passed: they hang at the screen's edges, which is where the rooms keep their panels, and a
+/// see-through button over a panel's figures reads as neither.
 /// </summary>
 public sealed class GivesWayToPanels : Component
 {
-    public const float FadedAlpha = 0.2f;
-    private const float FadeSeconds = 0.2f;
+    private const float ReturnSeconds = 0.2f;
 
-    /// <summary>Whether a panel lies under this button of the column.</summary>
+    /// <summary>Whether a panel lies under anything this button of the column draws, captions and plates included.</summary>
     public static bool IsCovering(Node button)
     {
         if (!button.IsActive)
             return false;
-        // Runs every frame: a plain loop, so that it makes no garbage.
+        // Runs every frame: plain loops, so that it makes no garbage.
         var panels = RoomUI.Shown;
-        var place = button.WorldRect;
         for (int i = 0; i < panels.Count; i++)
         {
-            if (!place.Intersect(panels[i].PanelRect).IsEmpty)
+            if (Overlaps(button, panels[i].PanelRect))
+                return true;
+        }
+        return false;
+    }
+
+    // A caption or a plate may hang outside its button's own box.
+    private static bool Overlaps(Node node, Rect panel)
+    {
+        if (!node.IsActive)
+            return false;
+        if (node.Get<Graphic>() is not null && !node.WorldRect.Intersect(panel).IsEmpty)
+            return true;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (Overlaps(children[i], panel))
                 return true;
         }
         return false;
@@ -27,14 +42,14 @@ public sealed class GivesWayToPanels : Component
 
     protected override void OnUpdate()
     {
-        float step = Time.Delta / FadeSeconds;
+        float step = Time.Delta / ReturnSeconds;
         var buttons = Node.Children;
         for (int i = 0; i < buttons.Count; i++)
         {
             var button = buttons[i];
             bool covering = IsCovering(button);
-            float target = covering ? FadedAlpha : 1;
-            button.Alpha = Math.Clamp(target, button.Alpha - step, button.Alpha + step);
+            // Gone at once, so that it is never half seen over the figures; back gently, over nothing.
+            button.Alpha = covering ? 0 : MathF.Min(1, button.Alpha + step);
             button.PointerMode = covering ? PointerMode.Ignore : PointerMode.Normal;
         }
     }

@@ -6,9 +6,15 @@ public sealed class ToastMessageSmallPopup : Component
     private const float HoldHeight = 50;
 
     // A toast in a sequence fades out as the next one rises: both climb as far, so a line's height stays between them.
-    private const float EndHeight = 2 * HoldHeight;
+    public const float EndHeight = 2 * HoldHeight;
 
-    private readonly Label Context = Kit.Text(null, 27).Outlined();
+    /// <summary>The tallest the pill stands; a room keeps its toasts this far inside its walls.</summary>
+    public const float PillHeight = 44;
+
+    // Wider than this it would reach past a room's walls.
+    private const float MaxWidth = 500;
+
+    private readonly Label Context = Kit.Text(null, 27).Outlined().Within(MaxWidth - 32);
     private Action<Node>? finishAction;
 
     public float showDuration { get; init; } = 1;
@@ -17,7 +23,9 @@ public sealed class ToastMessageSmallPopup : Component
     public static Node Create()
     {
         var toast = new Node("SmallToast").Sorted(Config.UI_START_DEPTH).Faded(0).Add(new ToastMessageSmallPopup());
-        return toast.With(toast.Context);
+        // On a dark pill, so that it reads on a cream wall as well as on a dark one.
+        var pill = Kit.Row(0, toast.Context).Padded(16, 4).Tall(PillHeight).Backed(Palette.Night.WithAlpha(0.85f), PillHeight / 2);
+        return toast.With(pill.Named("Pill"));
     }
 
     /// <param name="sequence">Wait for the toasts before this one, by <paramref name="index"/>.</param>
