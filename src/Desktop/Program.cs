@@ -7,10 +7,12 @@ internal static class Program
 {
     private const string VerboseVariable = "HARDTIMBER_VERBOSE";
 
-    /// <summary>Prints the reason and returns the exit code.</summary>
+    /// <summary>Prints the reason, logs it and returns the exit code.</summary>
     public static int Fail(string reason)
     {
         Console.Error.WriteLine(reason);
+        // Someone who started the game from a launcher never sees the terminal.
+        Log.Error(reason);
         return 1;
     }
 
@@ -30,17 +32,35 @@ internal static class Program
 
     private static void Play(Options options)
     {
+        // Before the folder is taken, so that a refusal reaches the log where the folder can be written.
+        Log.Written += new LogFile(options.DataFolder).Write;
+        Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
         using var signals = new QuitSignals();
         using var folderLock = TakeFolder(options.DataFolder);
-        Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
-        Log.Written += new LogFile(options.DataFolder).Write;
+        CheckSaveFolder(options);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
 
         using var window = new GameWindow(options.Size);
         using var speaker = Speaker.Open();
         var services = new Services(options.DataFolder, options.Edition, new SystemDevice()) { Clipboard = window };
-        new FrameLoop(window, speaker, signals).Run(services);
-        Log.Info("Quit in good order");
+        var loop = new FrameLoop(window, speaker, signals);
+        loop.Run(services);
+        if (loop.UnsavedReason is { } reason)
+            Log.Error($"Quit without saving the latest progress: {reason}");
+        else
+            Log.Info("Quit in good order");
+    }
+
+    private static void CheckSaveFolder(Options options)
+    {
+        try
+        {
+            HardTimberGame.CheckSaveFolder(options.DataFolder, options.Edition);
+        }
+        catch (IOException fault)
+        {
+            throw new LaunchException(fault.Message);
+        }
     }
 
     private static DataFolderLock TakeFolder(string folder)

@@ -17,7 +17,7 @@ public sealed class DataFolderLock : IDisposable
             Directory.CreateDirectory(dataFolder);
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException error) when (File.Exists(path))
+        catch (IOException error) when (File.Exists(path) && CanWriteIn(dataFolder))
         {
             throw new IOException(
                 $"Hard Timber is already running on {dataFolder}. Two copies would overwrite each other's progress.", error);
@@ -29,4 +29,19 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>Whether the folder takes a new file; if it does, the lock was refused because another copy holds it.</summary>
+    private static bool CanWriteIn(string dataFolder)
+    {
+        string probe = Path.Combine(dataFolder, $"game.lock.{Environment.ProcessId}");
+        try
+        {
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileFault())
+        {
+            return false;
+        }
+    }
 }
