@@ -7,12 +7,15 @@ internal static class Program
 {
     private const string VerboseVariable = "HARDTIMBER_VERBOSE";
 
+    // Null until the data folder is known to be this copy's, or at least not another's.
+    private static LogFile? logFile;
+
     /// <summary>Prints the reason, logs it and returns the exit code.</summary>
     public static int Fail(string reason)
     {
         Console.Error.WriteLine(reason);
         // Someone who started the game from a launcher never sees the terminal.
-        Log.Error(reason);
+        logFile?.Write(LogLevel.Error, reason);
         return 1;
     }
 
@@ -32,11 +35,12 @@ internal static class Program
 
     private static void Play(Options options)
     {
-        // Before the folder is taken, so that a refusal reaches the log where the folder can be written.
-        Log.Written += new LogFile(options.DataFolder).Write;
-        Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
         using var signals = new QuitSignals();
-        using var folderLock = TakeFolder(options.DataFolder);
+        var log = new LogFile(options.DataFolder);
+        using var folderLock = TakeFolder(options.DataFolder, log);
+        logFile = log;
+        Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
+        Log.Written += log.Write;
         CheckSaveFolder(options);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
 
@@ -63,14 +67,20 @@ internal static class Program
         }
     }
 
-    private static DataFolderLock TakeFolder(string folder)
+    private static DataFolderLock TakeFolder(string folder, LogFile log)
     {
         try
         {
             return DataFolderLock.Acquire(folder);
         }
+        catch (FolderInUseException fault)
+        {
+            // The log is the running copy's.
+            throw new LaunchException(fault.Message);
+        }
         catch (IOException fault)
         {
+            logFile = log;
             throw new LaunchException(fault.Message);
         }
     }

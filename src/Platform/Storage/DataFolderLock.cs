@@ -8,7 +8,8 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream file) => this.file = file;
 
     /// <summary>Creates the folder if need be and takes it.</summary>
-    /// <exception cref="IOException">The folder is taken or cannot be written; the message is meant for the player.</exception>
+    /// <exception cref="FolderInUseException">Another copy has the folder; the message is meant for the player.</exception>
+    /// <exception cref="IOException">The folder cannot be written; the message is meant for the player.</exception>
     public static DataFolderLock Acquire(string dataFolder)
     {
         string path = Path.Combine(dataFolder, "game.lock");
@@ -19,7 +20,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException error) when (File.Exists(path) && CanWriteIn(dataFolder))
         {
-            throw new IOException(
+            throw new FolderInUseException(
                 $"Hard Timber is already running on {dataFolder}. Two copies would overwrite each other's progress.", error);
         }
         catch (Exception error) when (error.IsFileFault())
@@ -45,3 +46,6 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 }
+
+/// <summary>Another copy of the game has the data folder.</summary>
+public sealed class FolderInUseException(string message, Exception inner) : IOException(message, inner);
