@@ -10,7 +10,8 @@ public sealed partial class UserDataSystem
     private ISaveStore? store;
     private Exception? writeError;
     private long failedAt;
-    private bool isRetryDue;
+    // The orderly quit does not wait out the retry delay.
+    private bool retriesAtOnce;
 
     /// <summary>Whether the last load has ended. Saves are refused before that, and again from <see cref="Reload"/> on.</summary>
     public bool isInit { get; private set; }
@@ -30,7 +31,7 @@ public sealed partial class UserDataSystem
     /// <summary>Why the last write to the store or to the preferences failed; null while saving works.</summary>
     public Exception? SaveError => writeError ?? Preferences.WriteError;
 
-    private bool IsRetryDue => writeError != null && (isRetryDue || Host.Clock.GetElapsedTime(failedAt) >= RetryDelay);
+    private bool IsRetryDue => writeError != null && (retriesAtOnce || Host.Clock.GetElapsedTime(failedAt) >= RetryDelay);
 
     /// <summary>Whether what is played now reaches the disk.</summary>
     public bool IsSaving => isLoad && SaveError == null;
@@ -94,7 +95,7 @@ public sealed partial class UserDataSystem
             CreditPendingRewards();
             Save(SaveDataType.All);
             Save(SaveDataType.EventAll);
-            isRetryDue = true;
+            retriesAtOnce = true;
         }
         if (!keepsLoginTime)
             StoreLoginTime();
@@ -147,7 +148,7 @@ public sealed partial class UserDataSystem
 
         // After a failed write any family may be missing from the store, so a retry writes every one.
         bool isRetry = IsRetryDue;
-        isRetryDue = false;
+        retriesAtOnce = false;
         if (isRetry && TryWrite([SaveDataType.All, SaveDataType.EventAll]))
         {
             Log.Info($"Saved to {Store.FilePath} again");
