@@ -13,6 +13,7 @@ game=
 passed=0
 
 clean_up() {
+  umount "$WORK/read-only" 2>/dev/null
   kill -KILL $game 2>/dev/null
   kill $(jobs -p) 2>/dev/null
   wait 2>/dev/null
@@ -105,6 +106,22 @@ start_display
 
 check "a bad option is refused" refuses '--size is WxH' dotnet "$GAME" --size big
 check "an unusable data folder is refused" refuses 'cannot save' dotnet "$GAME" --data /dev/null/data
+
+# The save database cannot open a path this long, although the system can.
+DEEP=$WORK/deep
+while ((${#DEEP} < 522)); do DEEP+=/$(printf '%0100d' 0); done
+mkdir -p "$DEEP"
+check "a folder too deep for the save is refused" refuses 'cannot keep its save' dotnet "$GAME" --data "$DEEP"
+check "the refusal is in the log too" grep -q 'cannot keep its save' "$DEEP/game.log"
+
+# A lock left behind on a folder that can no longer be written is no sign of a running copy.
+mkdir -p "$WORK/held" "$WORK/read-only" && touch "$WORK/held/game.lock"
+if mount --bind "$WORK/held" "$WORK/read-only" 2>/dev/null && mount -o remount,ro,bind "$WORK/read-only" 2>/dev/null; then
+  check "a read-only folder is refused as one" refuses 'cannot save in .*Read-only' dotnet "$GAME" --data "$WORK/read-only"
+  umount "$WORK/read-only"
+else
+  echo "skipped: a read-only folder, which takes a mount"
+fi
 check "no display is reported" refuses 'needs a display' env -u DISPLAY -u WAYLAND_DISPLAY dotnet "$GAME" --data "$DATA"
 
 check "the window opens" start_game --size 360x640

@@ -17,6 +17,9 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
     private double nextFrame;
     private ContentException? brokenContent;
 
+    /// <summary>Why the progress could not be saved at the end; null when it was.</summary>
+    public string? UnsavedReason { get; private set; }
+
     private bool ShouldEnd => window.IsClosing || signals.IsRaised || HardTimberGame.WantsToQuit || brokenContent is not null;
 
     public void Run(Services services)
@@ -34,7 +37,7 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
         }
         finally
         {
-            HardTimberGame.Quit();
+            UnsavedReason = HardTimberGame.Quit();
         }
         if (brokenContent is not null)
             throw brokenContent;

@@ -7,10 +7,15 @@ internal static class Program
 {
     private const string VerboseVariable = "HARDTIMBER_VERBOSE";
 
-    /// <summary>Prints the reason and returns the exit code.</summary>
+    // Null until the data folder is known to be this copy's, or at least not another's.
+    private static LogFile? logFile;
+
+    /// <summary>Prints the reason, logs it and returns the exit code.</summary>
     public static int Fail(string reason)
     {
         Console.Error.WriteLine(reason);
+        // Someone who started the game from a launcher never sees the terminal.
+        logFile?.Write(LogLevel.Error, reason);
         return 1;
     }
 
@@ -31,26 +36,51 @@ internal static class Program
     private static void Play(Options options)
     {
         using var signals = new QuitSignals();
-        using var folderLock = TakeFolder(options.DataFolder);
+        var log = new LogFile(options.DataFolder);
+        using var folderLock = TakeFolder(options.DataFolder, log);
+        logFile = log;
         Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
-        Log.Written += new LogFile(options.DataFolder).Write;
+        Log.Written += log.Write;
+        CheckSaveFolder(options);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
 
         using var window = new GameWindow(options.Size);
         using var speaker = Speaker.Open();
         var services = new Services(options.DataFolder, options.Edition, new SystemDevice()) { Clipboard = window };
-        new FrameLoop(window, speaker, signals).Run(services);
-        Log.Info("Quit in good order");
+        var loop = new FrameLoop(window, speaker, signals);
+        loop.Run(services);
+        if (loop.UnsavedReason is { } reason)
+            Log.Error($"Quit without saving the latest progress: {reason}");
+        else
+            Log.Info("Quit in good order");
     }
 
-    private static DataFolderLock TakeFolder(string folder)
+    private static void CheckSaveFolder(Options options)
+    {
+        try
+        {
+            HardTimberGame.CheckSaveFolder(options.DataFolder, options.Edition);
+        }
+        catch (IOException fault)
+        {
+            throw new LaunchException(fault.Message);
+        }
+    }
+
+    private static DataFolderLock TakeFolder(string folder, LogFile log)
     {
         try
         {
             return DataFolderLock.Acquire(folder);
         }
+        catch (FolderInUseException fault)
+        {
+            // The log is the running copy's.
+            throw new LaunchException(fault.Message);
+        }
         catch (IOException fault)
         {
+            logFile = log;
             throw new LaunchException(fault.Message);
         }
     }

@@ -13,6 +13,22 @@ public static class HardTimberGame
     /// <summary>The game has asked to end; the host should call <see cref="Quit"/>.</summary>
     public static bool WantsToQuit => App.QuitRequested || Services.Current.Device.IsExitRequested;
 
+    /// <summary>Refuses a data folder in which the edition could never save, such as one whose path the database cannot open.</summary>
+    /// <exception cref="IOException">The message is meant for the player.</exception>
+    public static void CheckSaveFolder(string dataFolder, Edition edition)
+    {
+        if (edition == Edition.Pc)
+            return;
+        try
+        {
+            Sqlite.Probe(Path.Combine(dataFolder, Sqlite.database_new_name));
+        }
+        catch (Exception error) when (ISaveStore.IsStoreError(error))
+        {
+            throw new IOException($"Hard Timber cannot keep its save in {dataFolder}: {error.Message}", error);
+        }
+    }
+
     /// <summary>Takes over the services and puts the game's root into the scene.</summary>
     public static void Start(Services services)
     {
@@ -28,10 +44,14 @@ public static class HardTimberGame
     }
 
     /// <summary>The orderly end: the game pauses, saves and lets go of its files. It can be started again afterwards.</summary>
-    public static void Quit()
+    /// <returns>Why the progress could not be saved; null when it is.</returns>
+    public static string? Quit()
     {
+        var player = GameRoot.Instance.UserData;
         App.Quit();
         Services.Current.Dispose();
+        string? unsaved = player.SaveError?.Message ?? (player.isLoad ? null : "the save could not be read");
         Statics.Clear();
+        return unsaved;
     }
 }

@@ -19,7 +19,6 @@ public sealed class Preferences
 
     private readonly Dictionary<string, string?> values = [];
     private long? changedAt;
-    private bool isFailing;
 
     public Preferences(string dataFolder)
     {
@@ -40,6 +39,9 @@ public sealed class Preferences
 
     /// <summary>Why the file could not be read. While set, the store works in memory and leaves the file alone.</summary>
     public Exception? ReadError { get; private set; }
+
+    /// <summary>Why the last flush failed; null once one has succeeded again.</summary>
+    public Exception? WriteError { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -82,16 +84,18 @@ public sealed class Preferences
         {
             SafeFile.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(values, Format));
             changedAt = null;
-            isFailing = false;
+            if (WriteError != null)
+                Log.Info($"Wrote {FilePath} again");
+            WriteError = null;
         }
         catch (Exception error) when (error.IsFileFault())
         {
-            if (!isFailing)
+            if (WriteError == null)
                 Log.Error($"Cannot write {FilePath}: {error.Message}");
             changedAt = Host.Clock.GetTimestamp();
-            isFailing = true;
+            WriteError = error;
         }
-        return !isFailing;
+        return WriteError == null;
     }
 
     /// <summary>Flushes although the file is damaged, having kept a copy of it under another name.</summary>

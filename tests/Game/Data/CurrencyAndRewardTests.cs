@@ -86,12 +86,12 @@ public sealed class CurrencyAndRewardTests : PlayerDataTest
         Start();
         BreakStore();
 
-        Assert.ThrowsAny<Exception>(() =>
+        using (Player.SaveTogether())
         {
-            using var batch = Player.SaveTogether();
             Player.EarnCash(5);
             Player.InitRouletteData(1);
-        });
+        }
+        Assert.Contains("disk full", TakeError());
 
         Restart();
         Assert.Equal(0, Player.Cash.Value);

@@ -33,7 +33,7 @@ public sealed class KilledWhileSavingTests : PlayerDataTest
         try
         {
             Assert.Equal(Saver.Ready, await saver.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1)));
-            Assert.Contains("already running", Assert.Throws<IOException>(() => DataFolderLock.Acquire(Device.Folder)).Message);
+            Assert.Contains("already running", Assert.Throws<FolderInUseException>(() => DataFolderLock.Acquire(Device.Folder)).Message);
             await Task.Delay(afterFirstSave);
         }
         finally

@@ -97,8 +97,10 @@ public sealed class SaveAndLoadTests : PlayerDataTest
         BreakStore();
 
         Player.EvtRouletteCoin.Value = 9;
-        Assert.Throws<SQLiteException>(() => Player.Save(SaveDataType.EventAll));
+        Player.Save(SaveDataType.EventAll);
+        Assert.Contains("disk full", TakeError());
         Player.EarnCash(4);
+        Assert.IsType<SQLiteException>(Player.SaveError);
 
         Restart();
         Assert.Equal((3, 4), ((int)Player.EvtRouletteCoin.Value, Player.Cash.Value));

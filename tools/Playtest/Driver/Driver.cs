@@ -58,12 +58,13 @@ public sealed partial class Driver : IDisposable
     }
 
     /// <summary>Closes the window.</summary>
-    public void Quit()
+    /// <returns>Why the progress could not be saved; null when it was.</returns>
+    public string? Quit()
     {
         if (!IsRunning)
-            return;
+            return null;
         IsRunning = false;
-        HardTimberGame.Quit();
+        return HardTimberGame.Quit();
     }
 
     /// <summary>Quits, lets some time pass and launches again on the same data folder.</summary>

@@ -1,6 +1,8 @@
+using SQLite;
+
 namespace HardTimber.Playtest;
 
-/// <summary>The ad cards, the banner and the developer's windows.</summary>
+/// <summary>The ad cards, the banners and the developer's windows.</summary>
 public sealed class ServiceShots : IShots
 {
     public IEnumerable<Shot> Shots =>
@@ -12,6 +14,13 @@ public sealed class ServiceShots : IShots
         {
             game.Play();
             new AdViews().ShowBanner(BannerPosition.BottomCenter);
+        }),
+        Shot.Of<SaveWarning>(game =>
+        {
+            game.Play();
+            game.ExpectError("Cannot save");
+            game.Player.WrapStore(store => new FullDisk(store));
+            game.Player.EarnCash(1);
         }),
         Shot.Of<InGameCheatManager>(game =>
         {
@@ -28,6 +37,21 @@ public sealed class ServiceShots : IShots
             game.Tap("InGameCheat/Log");
         }),
     ];
+
+    /// <summary>A store on a disk that has no room left.</summary>
+    private sealed class FullDisk(ISaveStore store) : ISaveStore
+    {
+        public string FilePath => store.FilePath;
+
+        public SaveRows Read() => store.Read();
+
+        public void Write(SaveRows rows, IEnumerable<SaveFamily> families) =>
+            throw SQLiteException.New(SQLite3.Result.Full, "database or disk is full");
+
+        public void Replace(SaveRows rows, bool isDamaged) => store.Replace(rows, isDamaged);
+
+        public void Dispose() => store.Dispose();
+    }
 
     private static void ShowCard(Driver game, int countdownSeconds, double waitSeconds)
     {

@@ -18,6 +18,7 @@ public sealed partial class GameRoot
         EventManager.Update();
         StakeOutSystem.Update();
         QuestSystem.Update();
+        UserData.KeepSaving();
         if (Input.BackPressed && !TutorialSystem.IsActive() && !AdCard.IsShowing)
             GoBack();
     }
@@ -34,7 +35,7 @@ public sealed partial class GameRoot
         if (isEventMode)
             Ask("str_popup_title_exit_event", "str_popup_desc_exit_event", InGameBase.Instance.ReturnToNormalGame);
         else
-            Ask("str_popup_title_exit", "str_popup_desc_exit", LeaveGame);
+            Ask("str_popup_title_exit", UserData.IsSaving ? "str_popup_desc_exit" : "str_popup_desc_exit_unsaved", LeaveGame);
 
         static void Ask(string title, string text, Action onYes) =>
             PopupMessage.Open(Tables.Text(title), Tables.Text(text), onYes, () => { });

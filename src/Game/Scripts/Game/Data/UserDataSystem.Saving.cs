@@ -3,9 +3,15 @@ namespace HardTimber;
 // Loading from and saving to the edition's store.
 public sealed partial class UserDataSystem
 {
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
+
     private readonly List<SaveDataType> requestedSaves = [];
     private int openBatches;
     private ISaveStore? store;
+    private Exception? writeError;
+    private long failedAt;
+    // The orderly quit does not wait out the retry delay.
+    private bool retriesAtOnce;
 
     /// <summary>Whether the last load has ended. Saves are refused before that, and again from <see cref="Reload"/> on.</summary>
     public bool isInit { get; private set; }
@@ -21,6 +27,14 @@ public sealed partial class UserDataSystem
     private static PreferenceSaveStore PreferenceStore => new(Preferences);
 
     private ISaveStore Store => store ??= OpenStore();
+
+    /// <summary>Why the last write to the store or to the preferences failed; null while saving works.</summary>
+    public Exception? SaveError => writeError ?? Preferences.WriteError;
+
+    private bool IsRetryDue => writeError != null && (retriesAtOnce || Host.Clock.GetElapsedTime(failedAt) >= RetryDelay);
+
+    /// <summary>Whether what is played now reaches the disk.</summary>
+    public bool IsSaving => isLoad && SaveError == null;
 
     /// <summary>The first load of a run. When it fails, start-up waits until the player has read why.</summary>
     public IEnumerator WaitLoad()
@@ -81,11 +95,24 @@ public sealed partial class UserDataSystem
             CreditPendingRewards();
             Save(SaveDataType.All);
             Save(SaveDataType.EventAll);
+            retriesAtOnce = true;
         }
         if (!keepsLoginTime)
             StoreLoginTime();
         Preferences.Flush();
     }
+
+    /// <summary>Once a frame: after a failed save, tries again now and then and keeps the player told.</summary>
+    public void KeepSaving()
+    {
+        if (IsRetryDue)
+            Save(SaveDataType.All);
+        if (SaveError != null && Root.UISystem.GetUI<SaveWarning>() is not { Node.ActiveSelf: true })
+            Root.UISystem.OpenUI<SaveWarning>();
+    }
+
+    /// <summary>Lets the test replace the store by one that fails on demand.</summary>
+    internal void WrapStore(Func<ISaveStore, ISaveStore> wrap) => store = wrap(Store);
 
     private ISaveStore OpenStore()
     {
@@ -119,14 +146,41 @@ public sealed partial class UserDataSystem
         if (requests.Length == 0 || !isInit)
             return;
 
+        // After a failed write any family may be missing from the store, so a retry writes every one.
+        bool isRetry = IsRetryDue;
+        retriesAtOnce = false;
+        if (isRetry && TryWrite([SaveDataType.All, SaveDataType.EventAll]))
+        {
+            Log.Info($"Saved to {Store.FilePath} again");
+            writeError = null;
+            return;
+        }
+        // A fault in one family need not keep the others from the disk.
+        if (!isRetry || requests.Any(type => type is not (SaveDataType.All or SaveDataType.EventAll)))
+            TryWrite(requests);
+    }
+
+    private bool TryWrite(SaveDataType[] requests)
+    {
         if (requests.Any(type => !type.IsEvent()))
             SyncSaveBefore();
         if (requests.Any(type => type.IsEvent()))
             SyncEventSaveBefore();
         var families = SaveFamily.All.Where(family => requests.Any(family.IsWrittenBy)).ToArray();
-        Store.Write(Rows, families);
+        try
+        {
+            Store.Write(Rows, families);
+        }
+        catch (Exception error) when (ISaveStore.IsStoreError(error))
+        {
+            if (writeError == null)
+                Log.Error($"Cannot save to {Store.FilePath}: {error.Message}");
+            (writeError, failedAt) = (error, Host.Clock.GetTimestamp());
+            return false;
+        }
         if (families.Any(family => family.Type == SaveDataType.UserData))
             Log.Verbose($"Saved stage {Rows.userData.StageIdx} with {Rows.userData.Money} money");
+        return true;
     }
 
     /// <summary>Puts another game in the store. False, with the stored one intact, when it cannot be written.</summary>

@@ -46,6 +46,26 @@ public sealed class Sqlite : IDisposable
             yield return null;
     }
 
+    /// <summary>Creates and writes a scratch database beside <paramref name="path"/>, and throws where that fails.</summary>
+    public static void Probe(string path)
+    {
+        string scratch = SafeFile.TemporaryPath(path);
+        try
+        {
+            Delete(scratch);
+            using var probe = new Sqlite(scratch);
+            probe.RunInTransaction(() =>
+            {
+                probe.LoadCollector<OptionData>();
+                probe.Save(new OptionData());
+            });
+        }
+        finally
+        {
+            Delete(scratch);
+        }
+    }
+
     public M? Load<M>() where M : class, new() => LoadCollector<M>().FirstOrDefault();
 
     /// <summary>Throws when a number column holds text or a number too big for its field, which would read as another.</summary>

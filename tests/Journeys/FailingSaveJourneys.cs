@@ -1,0 +1,105 @@
+using SQLite;
+
+namespace HardTimber.Tests;
+
+public sealed class FailingSaveJourneys
+{
+    public static TheoryData<Edition, string, string> Faults => new()
+    {
+        { Edition.Phone, "full", "str_save_failing_full" },
+        { Edition.Phone, "denied", "str_save_failing_denied" },
+        { Edition.Pc, "obstacle", "str_save_failing_denied" },
+    };
+
+    [Theory, MemberData(nameof(Faults))]
+    public void WhileSavesFailThePlayerIsToldAndTheFirstSaveThatWorksWritesEverything(
+        Edition edition, string fault, string reasonKey)
+    {
+        using var game = new Driver(new(edition)).Play(new(Stage: 2) { Gems = 50 });
+        game.ExpectError("Cannot");
+        Action heal = Break(game, fault);
+
+        game.Player.EarnCash(5);
+        game.Player.OptionData.BGM = false;
+        game.Player.Save(SaveDataType.OptionData);
+        game.Wait(seconds: 3);
+        string warning = Tables.Text("str_save_failing_desc", Tables.Text(reasonKey));
+        Assert.True(game.Sees(warning));
+        game.Back();
+        game.Wait(seconds: 1);
+        Assert.True(game.Sees(Tables.Text("str_popup_desc_exit_unsaved")));
+        Assert.True(game.Sees(warning));
+        game.ClosePopups();
+
+        heal();
+        game.Wait(seconds: 3);
+        Assert.False(game.Sees(warning));
+        game.Back();
+        game.Wait(seconds: 1);
+        Assert.True(game.Sees(Tables.Text("str_popup_desc_exit")));
+        game.ClosePopups();
+
+        // What a kill now would leave.
+        SaveRows stored = edition == Edition.Pc
+            ? new PreferenceSaveStore(new Preferences(game.DataFolder)).Read()
+            : ReadDatabase(game);
+        Assert.Equal((55, false), (stored.userData.Cash, stored.optionData.BGM));
+        Assert.Null(game.Quit());
+    }
+
+    [Fact]
+    public void AQuitWhileSavesFailSaysSo()
+    {
+        using var game = new Driver().Play(new(Stage: 2));
+        game.ExpectError("Cannot");
+        Break(game, "full");
+        game.Player.EarnCash(5);
+        game.Wait(seconds: 1);
+
+        Assert.Contains("disk is full", game.Quit());
+    }
+
+    private static Action Break(Driver game, string fault)
+    {
+        if (fault == "obstacle")
+        {
+            var obstacle = Directory.CreateDirectory(SafeFile.TemporaryPath(Services.Current.Preferences.FilePath));
+            return () => obstacle.Delete();
+        }
+
+        FailingStore? failing = null;
+        game.Player.WrapStore(inner => failing = new FailingStore(inner)
+        {
+            Fault = fault == "full"
+                ? SQLiteException.New(SQLite3.Result.Full, "database or disk is full")
+                : new UnauthorizedAccessException("Access denied"),
+        });
+        return () => failing!.Fault = null;
+    }
+
+    private static SaveRows ReadDatabase(Driver game)
+    {
+        using var store = new DatabaseSaveStore(Path.Combine(game.DataFolder, Sqlite.database_new_name));
+        return store.Read();
+    }
+
+    private sealed class FailingStore(ISaveStore inner) : ISaveStore
+    {
+        public Exception? Fault { get; set; }
+
+        public string FilePath => inner.FilePath;
+
+        public SaveRows Read() => inner.Read();
+
+        public void Write(SaveRows rows, IEnumerable<SaveFamily> families)
+        {
+            if (Fault != null)
+                throw Fault;
+            inner.Write(rows, families);
+        }
+
+        public void Replace(SaveRows rows, bool isDamaged) => inner.Replace(rows, isDamaged);
+
+        public void Dispose() => inner.Dispose();
+    }
+}
