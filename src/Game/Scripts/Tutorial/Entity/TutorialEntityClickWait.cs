@@ -32,9 +32,17 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     public Vector2 paddingSize { get; init; }
     public int tutoStep { get; init; }
 
+    /// <summary>A line that the warden says while the hand points, for a tap whose reason the screen does not tell.</summary>
+    public string wordsKey { get; init; } = "";
+    public Node? speechBox { get; init; }
+    public Label? speechName { get; init; }
+    public Label? speechLine { get; init; }
+
     private const float GoneSeconds = 2;
 
     private float goneSeconds;
+    private List<Rect>? words;
+    private Rect wordsSpot;
 
     public Node? target { get; private set; }
     public Node? ClickAble { get; private set; }
@@ -60,16 +68,25 @@ public sealed class TutorialEntityClickWait : TutorialEntity
 
         target.SetActive(true);
         ClickAble = target;
-        Follow();
-        clickobj?.SetActive(true);
         if (mask)
             maskTrans?.SetActive(true);
+        if (Says)
+        {
+            speechBox!.SetActive(true);
+            TutorialEntityConversation.Speak(speechName, speechLine, wordsKey);
+        }
+        Follow();
+        clickobj?.SetActive(true);
     }
+
+    private bool Says => wordsKey.Length > 0 && speechBox is not null;
 
     public void Click()
     {
         maskTrans?.SetActive(false);
         clickobj?.SetActive(false);
+        if (Says)
+            speechBox!.SetActive(false);
         Done();
         Press();
         if (ScenarioNumber(Node.Parent?.Name ?? "") is int number)
@@ -110,10 +127,19 @@ public sealed class TutorialEntityClickWait : TutorialEntity
 
     private void Follow()
     {
-        if (clickobj is not null)
-            TutorialOverlay.PlaceOn(clickobj, target!, paddingClickObj);
         if (mask && maskTrans is not null)
             TutorialOverlay.Highlight(maskTrans, target!, paddingPosition, paddingSize);
+        var spot = TutorialOverlay.SpotOf(mask ? maskTrans : null) ?? target!.WorldRect;
+        Rect? hand = null;
+        if (clickobj is not null)
+        {
+            // The words around are looked for again only when the target has moved, as it does while the view slides.
+            if (words is null || Vector2.Distance(wordsSpot.Center, spot.Center) > 2)
+                (words, wordsSpot) = (clickobj.Parent is { } lesson ? TutorialOverlay.Words(lesson) : [], spot);
+            hand = TutorialOverlay.PointAt(clickobj, spot, paddingClickObj, words);
+        }
+        if (Says)
+            TutorialOverlay.PlaceSpeech(speechBox!, spot, hand);
     }
 
     private Node? RegisteredTarget()
