@@ -30,11 +30,16 @@ public sealed class TutorialLayoutTests
     {
         var target = Button(0, 0);
         var below = Rect.Around(new(110, -70), new(80, 30));
-        var (tip, turn) = TutorialLayout.PlaceHand(target, Bounds, [below]);
-
+        var (tip, turn) = TutorialLayout.PlaceHand(target, Bounds, new([below], []));
         Assert.False(TutorialLayout.Overlaps(TutorialLayout.HandRect(tip, turn), below));
+
+        // Hemmed in, it covers a button rather than a word.
+        Rect Beside(float x, float y) => Rect.Around(new(x, y), new(80, 30));
+        var words = new[] { Beside(110, -70), Beside(110, 70), Beside(-110, 70) };
+        Assert.Equal(new Vector2(-1, 1), TutorialLayout.PlaceHand(target, Bounds, new(words, [Beside(-110, -70)])).Turn);
+
         // With words all round, it takes its usual place rather than none.
-        Assert.Equal(new Vector2(1, 1), TutorialLayout.PlaceHand(target, Bounds, [Bounds]).Turn);
+        Assert.Equal(new Vector2(1, 1), TutorialLayout.PlaceHand(target, Bounds, new([Bounds], [])).Turn);
     }
 
     [Fact]
@@ -60,5 +65,21 @@ public sealed class TutorialLayoutTests
         Assert.False(TutorialLayout.Overlaps(moved, target) || TutorialLayout.Overlaps(moved, hand));
         Assert.Equal(moved, moved.Intersect(Bounds));
         Assert.Equal(Vector2.Zero, TutorialLayout.SpeechShift(box, Bounds, null, null));
+    }
+
+    [Fact]
+    public void WithHerWordsTheHandAndTheBoxTakeThePlacesThatLeaveTheScreensWordsInView()
+    {
+        var box = Rect.Around(new(0, -352), new(692, 232));
+        var target = Button(0, -300);
+        var reward = Rect.Around(new(0, -60), new(600, 100));
+
+        var (tip, turn, shift) = TutorialLayout.PlaceHandAndSpeech(target, Bounds, box, new([reward], []));
+        var (hand, moved) = (TutorialLayout.HandRect(tip, turn), new Rect(box.Min + shift, box.Max + shift));
+
+        // The box goes below the target, and the hand points down from above, rather than the box hide the words.
+        Assert.Equal((new Vector2(1, -1), -104f), (turn, shift.Y));
+        Assert.DoesNotContain(true, new[] { (hand, target), (moved, target), (moved, hand), (hand, reward), (moved, reward) }
+            .Select(pair => TutorialLayout.Overlaps(pair.Item1, pair.Item2)));
     }
 }

@@ -23,18 +23,26 @@ public static class TutorialLayout
     public static Rect HandRect(Vector2 tip, Vector2 turn) =>
         Rect.Around(tip + HandArtFromTip * turn, HandArt + new Vector2(0, 2 * HandBob));
 
+    /// <summary>The words and the controls on the screen, which the hand covers as little of as it can.</summary>
+    public sealed record Surroundings(IReadOnlyList<Rect> Words, IReadOnlyList<Rect> Controls)
+    {
+        // A word hidden is worse than a corner of a button.
+        public int Covered(Rect hand) => 2 * Words.Count(word => Overlaps(word, hand)) + Controls.Count(control => Overlaps(control, hand));
+    }
+
     /// <summary>
     /// The fingertip and the turn that put the hand against a corner of the spot and wholly on the screen: below it
-    /// when there is room, on its left when the right is too near the edge, and where it covers none of the words
-    /// around when it can. A spot too big for that keeps the hand on its middle.
+    /// when there is room, on its left when the right is too near the edge, and wherever it covers least of what is
+    /// around. A spot too big for that keeps the hand on its middle.
     /// </summary>
-    public static (Vector2 Tip, Vector2 Turn) PlaceHand(Rect spot, Rect screen, IReadOnlyCollection<Rect>? words = null)
+    public static (Vector2 Tip, Vector2 Turn) PlaceHand(Rect spot, Rect screen, Surroundings? around = null)
     {
         var room = screen.Grow(-Margin);
         var fits = Turns.Select(turn => (Tip: TipAt(spot, turn), Turn: turn)).Where(place => Holds(room, HandRect(place.Tip, place.Turn))).ToList();
         if (fits.Count == 0)
             return (spot.Center, Turns[0]);
-        return fits.FirstOrDefault(place => words is null || !words.Any(word => Overlaps(word, HandRect(place.Tip, place.Turn))), fits[0]);
+        // The first of the least covering: the order of the turns breaks ties.
+        return around is null ? fits[0] : fits.MinBy(place => around.Covered(HandRect(place.Tip, place.Turn)));
     }
 
     private static Vector2 TipAt(Rect spot, Vector2 turn)
@@ -51,28 +59,47 @@ public static class TutorialLayout
     {
         if (spot is not { } keep)
             return Vector2.Zero;
-        if (hand is { } reach)
-            keep = Union(keep, reach);
-        float[] rises =
-        [
-            0,
-            keep.Max.Y + SpeechGap - box.Min.Y,
-            keep.Min.Y - SpeechGap - box.Max.Y,
-        ];
         var room = screen.Grow(-Margin);
-        foreach (float rise in rises)
-        {
-            var moved = Moved(box, rise);
-            if (Holds(room, moved) && !Overlaps(moved, keep))
-                return new(0, rise);
-        }
+        if (ClearRises(box, room, hand is { } reach ? Union(keep, reach) : keep).FirstOrDefault() is { } rise)
+            return new(0, rise);
         // No place clears both: the spot at least stays in view.
-        foreach (float rise in rises)
+        return new(0, ClearRises(box, room, keep).FirstOrDefault() ?? 0);
+    }
+
+    /// <summary>
+    /// The hand and the speech box put about the spot together, so that between them they cover least of what is
+    /// around; the hand's usual turn and the box's usual place win ties.
+    /// </summary>
+    public static (Vector2 Tip, Vector2 Turn, Vector2 Shift) PlaceHandAndSpeech(Rect spot, Rect screen, Rect box, Surroundings around)
+    {
+        var room = screen.Grow(-Margin);
+        (Vector2 Tip, Vector2 Turn, Vector2 Shift)? best = null;
+        int least = int.MaxValue;
+        foreach (var turn in Turns)
         {
-            if (Holds(room, Moved(box, rise)) && !Overlaps(Moved(box, rise), spot.Value))
-                return new(0, rise);
+            var tip = TipAt(spot, turn);
+            var hand = HandRect(tip, turn);
+            if (!Holds(room, hand))
+                continue;
+            foreach (float rise in ClearRises(box, room, Union(spot, hand)).OfType<float>())
+            {
+                // A box is plainly laid over the screen; a hand half over a word looks like a slip.
+                int covered = 3 * around.Covered(hand) + around.Covered(Moved(box, rise));
+                if (covered < least)
+                    (best, least) = ((tip, turn, new(0, rise)), covered);
+            }
         }
-        return Vector2.Zero;
+        if (best is { } found)
+            return found;
+        var (alone, turned) = PlaceHand(spot, screen, around);
+        return (alone, turned, SpeechShift(box, screen, spot, HandRect(alone, turned)));
+    }
+
+    /// <summary>The rises that leave the kept rectangle clear with the box on the screen: none first, then above, then below.</summary>
+    private static IEnumerable<float?> ClearRises(Rect box, Rect room, Rect keep)
+    {
+        float[] rises = [0, keep.Max.Y + SpeechGap - box.Min.Y, keep.Min.Y - SpeechGap - box.Max.Y];
+        return rises.Where(rise => Holds(room, Moved(box, rise)) && !Overlaps(Moved(box, rise), keep)).Select(rise => (float?)rise);
     }
 
     public static bool Overlaps(Rect a, Rect b) => !a.Intersect(b).IsEmpty;

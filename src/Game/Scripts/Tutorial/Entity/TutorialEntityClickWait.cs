@@ -41,8 +41,8 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     private const float GoneSeconds = 2;
 
     private float goneSeconds;
-    private List<Rect>? words;
-    private Rect wordsSpot;
+    private TutorialLayout.Surroundings? around;
+    private Rect aroundSpot;
 
     public Node? target { get; private set; }
     public Node? ClickAble { get; private set; }
@@ -130,16 +130,19 @@ public sealed class TutorialEntityClickWait : TutorialEntity
         if (mask && maskTrans is not null)
             TutorialOverlay.Highlight(maskTrans, target!, paddingPosition, paddingSize);
         var spot = TutorialOverlay.SpotOf(mask ? maskTrans : null) ?? target!.WorldRect;
-        Rect? hand = null;
-        if (clickobj is not null)
+        if (clickobj is null)
         {
-            // The words around are looked for again only when the target has moved, as it does while the view slides.
-            if (words is null || Vector2.Distance(wordsSpot.Center, spot.Center) > 2)
-                (words, wordsSpot) = (clickobj.Parent is { } lesson ? TutorialOverlay.Words(lesson) : [], spot);
-            hand = TutorialOverlay.PointAt(clickobj, spot, paddingClickObj, words);
+            if (Says)
+                TutorialOverlay.PlaceSpeech(speechBox!, spot);
+            return;
         }
+        // What is around is looked at again only when the target has moved, as it does while the view slides.
+        if (around is null || Vector2.Distance(aroundSpot.Center, spot.Center) > 2)
+            (around, aroundSpot) = (clickobj.Parent is { } lesson ? TutorialOverlay.Around(lesson, target!) : new([], []), spot);
         if (Says)
-            TutorialOverlay.PlaceSpeech(speechBox!, spot, hand);
+            TutorialOverlay.PointAndSpeak(clickobj, speechBox!, spot, paddingClickObj, around);
+        else
+            TutorialOverlay.PointAt(clickobj, spot, paddingClickObj, around);
     }
 
     private Node? RegisteredTarget()

@@ -41,7 +41,7 @@ public sealed class TutorialEntityFocus : TutorialEntity
             {
                 TutorialOverlay.Highlight(mask, target, paddingPosition, paddingSize);
                 if (hand is not null)
-                    TutorialOverlay.PointAt(hand, mask.WorldRect, words: hand.Parent is { } lesson ? TutorialOverlay.Words(lesson) : null);
+                    TutorialOverlay.PointAt(hand, mask.WorldRect, around: hand.Parent is { } lesson ? TutorialOverlay.Around(lesson, target) : null);
             }
         }
         Done();
