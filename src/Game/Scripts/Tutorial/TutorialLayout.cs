@@ -68,10 +68,12 @@ public static class TutorialLayout
 
     /// <summary>
     /// The hand and the speech box put about the spot together, so that between them they cover least of what is
-    /// around; the hand's usual turn and the box's usual place win ties.
+    /// around; the hand's usual turn and the box's usual place win ties. The box clears the light about the spot too.
     /// </summary>
-    public static (Vector2 Tip, Vector2 Turn, Vector2 Shift) PlaceHandAndSpeech(Rect spot, Rect screen, Rect box, Surroundings around)
+    public static (Vector2 Tip, Vector2 Turn, Vector2 Shift) PlaceHandAndSpeech(
+        Rect spot, Rect screen, Rect box, Surroundings around, Rect? light = null)
     {
+        var lit = light is { } glow ? Union(glow, spot) : spot;
         var room = screen.Grow(-Margin);
         (Vector2 Tip, Vector2 Turn, Vector2 Shift)? best = null;
         int least = int.MaxValue;
@@ -81,7 +83,7 @@ public static class TutorialLayout
             var hand = HandRect(tip, turn);
             if (!Holds(room, hand))
                 continue;
-            foreach (float rise in ClearRises(box, room, Union(spot, hand)).OfType<float>())
+            foreach (float rise in ClearRises(box, room, Union(lit, hand)).OfType<float>())
             {
                 // A box is plainly laid over the screen; a hand half over a word looks like a slip.
                 int covered = 3 * around.Covered(hand) + around.Covered(Moved(box, rise));
@@ -92,7 +94,7 @@ public static class TutorialLayout
         if (best is { } found)
             return found;
         var (alone, turned) = PlaceHand(spot, screen, around);
-        return (alone, turned, SpeechShift(box, screen, spot, HandRect(alone, turned)));
+        return (alone, turned, SpeechShift(box, screen, lit, HandRect(alone, turned)));
     }
 
     /// <summary>The rises that leave the kept rectangle clear with the box on the screen: none first, then above, then below.</summary>

@@ -129,18 +129,19 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     {
         if (mask && maskTrans is not null)
             TutorialOverlay.Highlight(maskTrans, target!, paddingPosition, paddingSize);
-        var spot = TutorialOverlay.SpotOf(mask ? maskTrans : null) ?? target!.WorldRect;
+        // The hand points at the target itself, just inside the light about it; the box keeps off the light.
+        var (spot, light) = (target!.WorldRect, TutorialOverlay.SpotOf(mask ? maskTrans : null));
         if (clickobj is null)
         {
             if (Says)
-                TutorialOverlay.PlaceSpeech(speechBox!, spot);
+                TutorialOverlay.PlaceSpeech(speechBox!, light ?? spot);
             return;
         }
         // What is around is looked at again only when the target has moved, as it does while the view slides.
         if (around is null || Vector2.Distance(aroundSpot.Center, spot.Center) > 2)
             (around, aroundSpot) = (clickobj.Parent is { } lesson ? TutorialOverlay.Around(lesson, target!) : new([], []), spot);
         if (Says)
-            TutorialOverlay.PointAndSpeak(clickobj, speechBox!, spot, paddingClickObj, around);
+            TutorialOverlay.PointAndSpeak(clickobj, speechBox!, spot, light, paddingClickObj, around);
         else
             TutorialOverlay.PointAt(clickobj, spot, paddingClickObj, around);
     }

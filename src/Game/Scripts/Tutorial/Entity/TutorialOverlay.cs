@@ -27,9 +27,9 @@ public static class TutorialOverlay
     }
 
     /// <summary>Puts the hand and the speech box about the spot together, where they hide least of what is around.</summary>
-    public static void PointAndSpeak(Node hand, Node box, Rect spot, Vector2 nudge, TutorialLayout.Surroundings around)
+    public static void PointAndSpeak(Node hand, Node box, Rect spot, Rect? light, Vector2 nudge, TutorialLayout.Surroundings around)
     {
-        var (tip, turn, shift) = TutorialLayout.PlaceHandAndSpeech(spot, Screen.Bounds, SpeechReach(box), around);
+        var (tip, turn, shift) = TutorialLayout.PlaceHandAndSpeech(spot, Screen.Bounds, SpeechReach(box), around, light);
         Aim(hand, tip + nudge, turn);
         Shift(box, shift);
     }
