@@ -18,12 +18,11 @@ public static class TutorialOverlay
         overlay.Position = padding;
     }
 
-    /// <summary>Puts the hand's fingertip against a corner of the spot, the hand beside it, and tells what it covers.</summary>
-    public static Rect PointAt(Node hand, Rect spot, Vector2 nudge = default, TutorialLayout.Surroundings? around = null)
+    /// <summary>Puts the hand's fingertip against a corner of the spot, the hand beside it.</summary>
+    public static void PointAt(Node hand, Rect spot, Vector2 nudge = default, TutorialLayout.Surroundings? around = null)
     {
         var (tip, turn) = TutorialLayout.PlaceHand(spot, Screen.Bounds, around);
         Aim(hand, tip + nudge, turn);
-        return TutorialLayout.HandRect(tip + nudge, turn);
     }
 
     /// <summary>Puts the hand and the speech box about the spot together, where they hide least of what is around.</summary>
