@@ -61,6 +61,8 @@ public sealed partial class MapScroll
 
     private const float SideEase = 8;
     private const float FollowInset = 120;
+    // Words come in far enough not to touch the edge.
+    private const float WordInset = 12;
 
     /// <summary>
     /// How far sideways the zoomed view must go for the words that its edges would cut to come wholly in, while the
@@ -78,10 +80,10 @@ public sealed partial class MapScroll
             var (min, max) = (word.Min + shift, word.Max + shift);
             if (max.Y < view.Min.Y || min.Y > view.Max.Y || word.Width >= view.Width)
                 continue;
-            if (min.X < view.Min.X && max.X > view.Min.X)
-                left = MathF.Max(left, view.Min.X - min.X);
-            else if (max.X > view.Max.X && min.X < view.Max.X)
-                right = MathF.Min(right, view.Max.X - max.X);
+            if (min.X < view.Min.X + WordInset && max.X > view.Min.X)
+                left = MathF.Max(left, view.Min.X + WordInset - min.X);
+            else if (max.X > view.Max.X - WordInset && min.X < view.Max.X)
+                right = MathF.Min(right, view.Max.X - WordInset - max.X);
         }
         float push = left > 0
             ? MathF.Min(left, MathF.Max(0, view.Min.X - (map.Min.X + shift.X)))
