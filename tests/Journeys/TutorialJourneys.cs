@@ -151,6 +151,23 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void TheViewThatZoomsOntoTheFirstPrisonerCutsNoWordsAtItsSides()
+    {
+        using var game = new Driver().Launch();
+        game.ReadStory();
+        game.FollowTutorial(() => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_1_follow", isNext: true });
+        game.Wait(seconds: 1);
+
+        var view = game.Find("Map/View").WorldRect;
+        var cut = game.Find("Map/View/Content").AllInChildren<Label>()
+            .Where(label => label.Node.IsActive && label.Text.Length > 0)
+            .Select(label => (label.Text, Rect: label.Node.WorldRect))
+            .Where(word => word.Rect.Max.Y > view.Min.Y && word.Rect.Min.Y < view.Max.Y)
+            .Where(word => word.Rect.Min.X < view.Min.X != word.Rect.Max.X < view.Min.X || word.Rect.Min.X < view.Max.X != word.Rect.Max.X < view.Max.X);
+        Assert.Empty(cut.Select(word => word.Text));
+    }
+
+    [Fact]
     public void QuittingInTheMiddleOfTheFirstLessonLeavesAGameThatPlaysOn()
     {
         using var game = new Driver().Launch();

@@ -15,6 +15,8 @@ public sealed partial class Driver
         {
             if (waited > withinSeconds)
                 throw new PlaytestException($"The lesson did not go on after {withinSeconds} s.\nOn screen:\n{Tree()}");
+            if (HiddenTarget() is { } hidden)
+                throw new PlaytestException($"The lesson hides what it points at: {hidden}.");
             if (PointedSpot() is { } spot)
                 TapAt(spot);
             else
@@ -32,7 +34,28 @@ public sealed partial class Driver
         _ => null,
     };
 
-    // The warden speaks from the top of the screen over targets that lie low.
+    /// <summary>What of the lesson's hand and speech box lies over the target of its step, if anything does.</summary>
+    public string? HiddenTarget()
+    {
+        var step = TutorialStep;
+        (Node? target, Node? hand, Node? box) = step switch
+        {
+            TutorialEntityClickWait { ClickAble: { } aim } press => (aim, press.clickobj, press.speechBox),
+            TutorialEntityClickAny { ClickAble: { } area } any => (area, any.activeList.Find(node => node.Name == "Hand"), null),
+            TutorialEntityConversation { spot: { IsActive: true } spot } words => (spot, null, words.box),
+            _ => (null, null, null),
+        };
+        if (target is not { IsActive: true })
+            return null;
+        var aimed = target.WorldRect;
+        if (hand is { IsActive: true } && hand.Children is [var art, ..] && TutorialLayout.Overlaps(art.WorldRect, aimed))
+            return $"the hand of {step!.Node.Path} lies over {target.Path}";
+        if (box is { IsActive: true } && TutorialLayout.Overlaps(TutorialLayout.Reach(box), aimed))
+            return $"the speech box of {step!.Node.Path} lies over {target.Path}";
+        return null;
+    }
+
+    // The warden's box is the one shown with her words.
     private Node SpeechOf(TutorialEntityConversation words) =>
         words.activeList.Find(node => node.IsActive && node.Name.StartsWith("Speech", StringComparison.Ordinal)) ?? Find("Speech");
 }

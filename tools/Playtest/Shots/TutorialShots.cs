@@ -39,6 +39,20 @@ public sealed class TutorialShots : IShots
             game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.Book_1World_1Idx }),
         Lesson("Fourteen", new(2) { OpenRooms = 2, Unseen = [TutorialKeys.HeartRoulette], Also = player => player.RouletteCoin.Value = 10 },
             game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.MainRouletteBtn }),
+
+        // The taps that the warden explains while her hand points.
+        Lesson("Five", new(2) { Cards = [(41102, 1, 2)] },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.CardEquipConfirm }, also: "Words"),
+        Lesson("Seven", new(3) { OpenRooms = 3, Cards = [(Joiner, 1, 5)], Hotdogs = 500 },
+            game => game.TutorialStep is TutorialEntityClickWait { btnType: TutorialEntityClickWait.CustomBtnType.UIEquipedCardInfo }, SeatJoiner, "Words"),
+        Lesson("Eight", new(4) { OpenRooms = 3, Cards = [(41301, 1, 5)] },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.CardExchangeCardTabBtn }, also: "Words"),
+        Lesson("Thirteen", new(2) { OpenRooms = 2 },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.CollectionPopupRewardBtn }, also: "Words"),
+        Lesson("Thirteen", new(2) { OpenRooms = 2 },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.Book_1World_1Idx, tutoStep: 4 }, also: "Ready"),
+        Lesson("Fourteen", new(2) { OpenRooms = 2, Unseen = [TutorialKeys.HeartRoulette], Also = player => player.RouletteCoin.Value = 10 },
+            game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.RouletteObject }, also: "Words"),
     ];
 
     /// <summary>A new game, played through its story and its lessons up to the moment that the condition picks.</summary>
@@ -50,8 +64,9 @@ public sealed class TutorialShots : IShots
     });
 
     /// <summary>A save that has not seen the lesson, which begins as the game would begin it.</summary>
-    private static Shot Lesson(string key, PreparedSave save, Func<Driver, bool> moment, Action<Driver>? begin = null) =>
-        new($"Tutorial{key}", game =>
+    /// <param name="moment">The step caught; <paramref name="also"/> names a second one of the same lesson.</param>
+    private static Shot Lesson(string key, PreparedSave save, Func<Driver, bool> moment, Action<Driver>? begin = null, string also = "") =>
+        new($"Tutorial{key}{also}", game =>
         {
             game.Play(save with { Unseen = [key, .. save.Unseen] });
             (begin ?? (_ => game.Root.TutorialSystem.StartTutorial(key)))(game);
@@ -78,7 +93,7 @@ public sealed class TutorialShots : IShots
     private static void Catch(Driver game, Func<Driver, bool> moment)
     {
         game.FollowTutorial(() => moment(game));
-        // The view and the spotlight come to rest.
-        game.Wait(seconds: 1.2);
+        // The view and the spotlight come to rest, and the warden's words beside the hand are all out.
+        game.Wait(seconds: game.TutorialStep is TutorialEntityClickWait { wordsKey.Length: > 0 } ? 3 : 1.2);
     }
 }

@@ -19,23 +19,18 @@ public sealed class TutorialScenario
         Lock = new Node("TouchLock").Stretched().Having(touchLock);
         Passage = touchLock.Passage;
         Hand = PointingHand();
-        SpotHand = PointingHand().Under(Highlight.Node);
-        (Speech, Line, Speaker) = SpeechBox("Speech", Anchor.Bottom, 172);
-        (SpeechHigh, LineHigh, SpeakerHigh) = SpeechBox("SpeechHigh", Anchor.Top, -250);
+        SpotHand = PointingHand();
+        // Low on the screen unless a step moves it off what it points at.
+        (Speech, Line, Speaker) = SpeechBox();
         root = new Node(key).Stretched().Sorted(SortLayer.Top).Having(new TutorialMap())
-            .With(Lock, Shade, Highlight, Hand, Speech, SpeechHigh, steps);
+            .With(Lock, Shade, Highlight, Hand, SpotHand, Speech, steps);
     }
 
-    /// <summary>The speech box for targets low on the screen, which the usual one would hide.</summary>
-    public Node SpeechHigh { get; }
-    public Label LineHigh { get; }
-    public Label SpeakerHigh { get; }
-
-    private static (Node Box, Label Line, Label Speaker) SpeechBox(string name, Vector2 edge, float offset)
+    private static (Node Box, Label Line, Label Speaker) SpeechBox()
     {
         Label line = Kit.Text(null, 30).Boxed(470, 160).Aligned(Anchor.Left).At(82, -10);
         Label speaker = Kit.Text(null, 25).Outlined();
-        var box = Kit.Box(Palette.Cream, radius: 28, outline: 4).Named(name).Sized(692, 210).Pinned(edge, 0, offset).With(
+        var box = Kit.Box(Palette.Cream, radius: 28, outline: 4).Named("Speech").Sized(692, 210).Pinned(Anchor.Bottom, 0, 172).With(
             line,
             Kit.Picture("Guide_Portrait").Sized(150).At(-250, 0),
             Kit.Row(0, speaker).Padded(22, 7).Backed(Palette.DarkBlue, radius: 23, Kit.Outline).Pinned(Anchor.TopLeft, 178, 22),
@@ -60,7 +55,9 @@ public sealed class TutorialScenario
     public Node Build() => root;
 
     private static Node PointingHand() =>
-        new Node("Hand").Sized(1).With(Kit.Picture("Hand").Sized(72, 81).At(22, -36).Bobbing(height: 9, seconds: 0.7f)).Hidden();
+        new Node("Hand").Sized(1).With(Kit.Picture("Hand").Sized(TutorialLayout.HandArt.X, TutorialLayout.HandArt.Y)
+            .At(TutorialLayout.HandArtFromTip.X, TutorialLayout.HandArtFromTip.Y)
+            .Bobbing(height: TutorialLayout.HandBob, seconds: 0.7f)).Hidden();
 
     public TutorialScenario Step(TutorialEntity step, string? name = null)
     {
@@ -71,23 +68,26 @@ public sealed class TutorialScenario
     public TutorialScenario Say(params string[] keys)
     {
         foreach (string key in keys)
-            Step(new TutorialEntityConversation { npcName = Speaker, context = Line, npcTextKey = key, activeList = [Speech] }, key);
+            Step(new TutorialEntityConversation { npcName = Speaker, context = Line, npcTextKey = key, box = Speech, activeList = [Speech] }, key);
         return this;
     }
 
-    /// <summary>Lights up a registered target while the warden speaks of it, from the top of the screen when it lies low.</summary>
-    public TutorialScenario Show(TutorialIdent target, string key, bool fromAbove = false)
+    /// <summary>Lights up a registered target while the warden speaks of it, her box off the light.</summary>
+    public TutorialScenario Show(TutorialIdent target, string key)
     {
         Step(new TutorialEntityFocus { ident = target, mask = Highlight.Node, paddingSize = new(16, 16) });
-        return Step(new TutorialEntityConversation
-        {
-            npcName = fromAbove ? SpeakerHigh : Speaker, context = fromAbove ? LineHigh : Line, npcTextKey = key,
-            activeList = [fromAbove ? SpeechHigh : Speech, Shade, Highlight.Node],
-        }, key);
+        return Step(Spoken(key, Highlight.Node), key);
     }
 
+    /// <summary>The warden's line about what the highlight shows, her box off it.</summary>
+    public TutorialEntityConversation Spoken(string key, Node spot) => new()
+    {
+        npcName = Speaker, context = Line, npcTextKey = key, box = Speech, spot = spot, activeList = [Speech, Shade, spot],
+    };
+
     /// <summary>Points at a target with the hand and the spotlight, and presses it after the player's tap.</summary>
-    public TutorialScenario Press(TutorialEntityClickWait step) => Step(new TutorialEntityClickWait
+    /// <param name="words">A line that she says meanwhile, where the screen does not tell why to tap.</param>
+    public TutorialScenario Press(TutorialEntityClickWait step, string words = "") => Step(new TutorialEntityClickWait
     {
         id = step.id,
         id_2 = step.id_2,
@@ -99,5 +99,9 @@ public sealed class TutorialScenario
         mask = true,
         maskTrans = Highlight.Node,
         activeList = [Shade],
+        wordsKey = words,
+        speechBox = Speech,
+        speechName = Speaker,
+        speechLine = Line,
     });
 }

@@ -58,7 +58,7 @@ public sealed partial class TutorialSystem
             .Step(new TutorialEntityGotoRoom { roomIdx = Entrance })
             .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
             .Say("str_tuto_2_raise")
-            .Step(new TutorialEntityFocus { customFocusType = EntranceUpgrade, mask = upgrade, paddingSize = new(24, 24) })
+            .Step(new TutorialEntityFocus { customFocusType = EntranceUpgrade, mask = upgrade, paddingSize = new(24, 24), hand = scenario.SpotHand })
             .Step(new TutorialEntityClickAny { ClickAble = upgrade, activeList = [scenario.Shade, upgrade, scenario.SpotHand, scenario.Passage] })
             .Say("str_tuto_2_done")
             .Step(new TutorialEntityNextTutorial { tutorialKey = TutorialKeys.ClaimQuest })
@@ -69,7 +69,7 @@ public sealed partial class TutorialSystem
         .Say("str_tuto_3_quest")
         .Press(new() { id = TutorialIdent.QuestFirstSlot, tutoStep = 1 })
         .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupQuest })
-        .Press(new() { id = TutorialIdent.RewardReceiveBtn, tutoStep = 2 })
+        .Press(new() { id = TutorialIdent.RewardReceiveBtn, tutoStep = 2 }, "str_tuto_3_claim")
         .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupReward })
         .Press(new() { id = TutorialIdent.RewardGetBtn, tutoStep = 3 })
         .Say("str_tuto_3_paid")
@@ -100,7 +100,7 @@ public sealed partial class TutorialSystem
         .Say("str_tuto_5_pick")
         .Press(new() { btnType = Btn.UIEquipCard, tutoStep = 2 })
         .Press(new() { btnType = Btn.UIEquipBtn, tutoStep = 3 })
-        .Press(new() { id = TutorialIdent.CardEquipConfirm, tutoStep = 4 })
+        .Press(new() { id = TutorialIdent.CardEquipConfirm, tutoStep = 4 }, "str_tuto_5_apply")
         .Step(new TutorialEntityWaitTime { waitTime = 2 })
         .Say("str_tuto_5_auto")
         .Build();
@@ -127,7 +127,7 @@ public sealed partial class TutorialSystem
         .Show(TutorialIdent.CardEquipAuto, "str_tuto_7_auto")
         .Say("str_tuto_7_detail")
         .Press(new() { btnType = Btn.UIEquipedCard, tutoStep = 1 })
-        .Press(new() { btnType = Btn.UIEquipedCardInfo, tutoStep = 2 })
+        .Press(new() { btnType = Btn.UIEquipedCardInfo, tutoStep = 2 }, "str_tuto_7_info")
         .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupCardUpgrade })
         .Show(TutorialIdent.CardInfoImg, "str_tuto_7_card")
         .Say("str_tuto_7_level")
@@ -149,7 +149,7 @@ public sealed partial class TutorialSystem
         .Press(new() { id = TutorialIdent.CardExchangeIngameBtn, tutoStep = 1 })
         .Step(new TutorialEntityWaitLoadPopup())
         .Step(new TutorialEntityWaitTime { waitTime = 0.5f })
-        .Press(new() { id = TutorialIdent.CardExchangeCardTabBtn, tutoStep = 2 })
+        .Press(new() { id = TutorialIdent.CardExchangeCardTabBtn, tutoStep = 2 }, "str_tuto_8_tab")
         .Step(new TutorialEntityWaitTime { waitTime = 0.3f })
         .Show(TutorialIdent.CardExchangeCardArea, "str_tuto_8_spares")
         .Press(new() { btnType = Btn.UICardExchangeCard, tutoStep = 3 })
@@ -212,11 +212,7 @@ public sealed partial class TutorialSystem
             {
                 customFocusType = TutorialEntityFocus.CustomFocusType.StackOutJailer, mask = scenario.Highlight.Node, paddingSize = new(24, 24),
             })
-            .Step(new TutorialEntityConversation
-            {
-                npcName = scenario.Speaker, context = scenario.Line, npcTextKey = "str_tuto_12_gauge",
-                activeList = [scenario.Speech, scenario.Shade, scenario.Highlight.Node],
-            }, "str_tuto_12_gauge")
+            .Step(scenario.Spoken("str_tuto_12_gauge", scenario.Highlight.Node), "str_tuto_12_gauge")
             .Say("str_tuto_12_card")
             .Press(new() { btnType = Btn.StakeOutJailer, tutoStep = 1 })
             .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
@@ -236,14 +232,14 @@ public sealed partial class TutorialSystem
         .Say("str_tuto_13_piece")
         .Press(new() { id = TutorialIdent.Book_1World_1Idx, tutoStep = 2 })
         .Step(new TutorialEntityWaitTime { waitTime = 0.8f })
-        .Press(new() { id = TutorialIdent.CollectionPopupRewardBtn, tutoStep = 3 })
+        .Press(new() { id = TutorialIdent.CollectionPopupRewardBtn, tutoStep = 3 }, "str_tuto_13_place")
         .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
         .Show(TutorialIdent.BookProgress, "str_tuto_13_progress")
         .Say("str_tuto_13_timer")
         .Step(new TutorialEntityCoolTime())
         // The book reads a piece's countdown from the timers, which catch up once a second.
         .Step(new TutorialEntityWaitTime { waitTime = 1.2f })
-        .Press(new() { id = TutorialIdent.Book_1World_1Idx, tutoStep = 4 })
+        .Press(new() { id = TutorialIdent.Book_1World_1Idx, tutoStep = 4 }, "str_tuto_13_collect")
         .Step(new TutorialEntityWaitTime { waitTime = 1 })
         .Say("str_tuto_13_hearts")
         .Press(new() { id = TutorialIdent.BookCloseBtn, tutoStep = 5 })
@@ -252,7 +248,7 @@ public sealed partial class TutorialSystem
 
     private static Node HeartRoulette() => new TutorialScenario(TutorialKeys.HeartRoulette)
         .Step(new TutorialEntityWaitTime { waitTime = 0.4f })
-        .Press(new() { id = TutorialIdent.RouletteObject, tutoStep = 1 })
+        .Press(new() { id = TutorialIdent.RouletteObject, tutoStep = 1 }, "str_tuto_14_wheel")
         .Step(new TutorialEntityWaitLoadPopup())
         .Step(new TutorialEntityWaitTime { waitTime = 0.5f })
         .Show(TutorialIdent.RouletteHeart, "str_tuto_14_hearts")
@@ -269,7 +265,7 @@ public sealed partial class TutorialSystem
         .Say("str_tuto_15_far")
         .Press(new() { id = TutorialIdent.HUDOptionBtn, tutoStep = 1 })
         .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupOption })
-        .Show(TutorialIdent.OptionResetBtn, "str_tuto_15_reset", fromAbove: true)
+        .Show(TutorialIdent.OptionResetBtn, "str_tuto_15_reset")
         .Say("str_tuto_15_when")
         .Press(new() { id = TutorialIdent.OptionCloseBtn, tutoStep = 2 })
         .Say("str_tuto_15_bye")

@@ -32,9 +32,17 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     public Vector2 paddingSize { get; init; }
     public int tutoStep { get; init; }
 
+    /// <summary>A line that the warden says while the hand points, for a tap whose reason the screen does not tell.</summary>
+    public string wordsKey { get; init; } = "";
+    public Node? speechBox { get; init; }
+    public Label? speechName { get; init; }
+    public Label? speechLine { get; init; }
+
     private const float GoneSeconds = 2;
 
     private float goneSeconds;
+    private TutorialLayout.Surroundings? around;
+    private Rect aroundSpot;
 
     public Node? target { get; private set; }
     public Node? ClickAble { get; private set; }
@@ -60,16 +68,25 @@ public sealed class TutorialEntityClickWait : TutorialEntity
 
         target.SetActive(true);
         ClickAble = target;
-        Follow();
-        clickobj?.SetActive(true);
         if (mask)
             maskTrans?.SetActive(true);
+        if (Says)
+        {
+            speechBox!.SetActive(true);
+            TutorialEntityConversation.Speak(speechName, speechLine, wordsKey);
+        }
+        Follow();
+        clickobj?.SetActive(true);
     }
+
+    private bool Says => wordsKey.Length > 0 && speechBox is not null;
 
     public void Click()
     {
         maskTrans?.SetActive(false);
         clickobj?.SetActive(false);
+        if (Says)
+            speechBox!.SetActive(false);
         Done();
         Press();
         if (ScenarioNumber(Node.Parent?.Name ?? "") is int number)
@@ -110,10 +127,23 @@ public sealed class TutorialEntityClickWait : TutorialEntity
 
     private void Follow()
     {
-        if (clickobj is not null)
-            TutorialOverlay.PlaceOn(clickobj, target!, paddingClickObj);
         if (mask && maskTrans is not null)
             TutorialOverlay.Highlight(maskTrans, target!, paddingPosition, paddingSize);
+        // The hand points at the target itself, just inside the light about it; the box keeps off the light.
+        var (spot, light) = (target!.WorldRect, TutorialOverlay.SpotOf(mask ? maskTrans : null));
+        if (clickobj is null)
+        {
+            if (Says)
+                TutorialOverlay.PlaceSpeech(speechBox!, light ?? spot);
+            return;
+        }
+        // What is around is looked at again only when the target has moved, as it does while the view slides.
+        if (around is null || Vector2.Distance(aroundSpot.Center, spot.Center) > 2)
+            (around, aroundSpot) = (clickobj.Parent is { } lesson ? TutorialOverlay.Around(lesson, target!) : new([], []), spot);
+        if (Says)
+            TutorialOverlay.PointAndSpeak(clickobj, speechBox!, spot, light, paddingClickObj, around);
+        else
+            TutorialOverlay.PointAt(clickobj, spot, paddingClickObj, around);
     }
 
     private Node? RegisteredTarget()

@@ -9,20 +9,31 @@ public sealed class TutorialEntityConversation : TutorialEntity
     public Label? npcName { get; init; }
     public Label? context { get; init; }
     public string npcTextKey { get; init; } = "";
+
+    /// <summary>The box that the line shows in, kept off the spotlight while that is shown.</summary>
+    public Node? box { get; init; }
+    public Node? spot { get; init; }
     public bool isNext { get; private set; }
     public string contextOriginal { get; private set; } = "";
 
     public override void StartEntity()
     {
         base.StartEntity();
-        npcName?.Text = Tables.Text(Tables.GetTable<Character>().GetData(1).name);
+        if (box is not null)
+            TutorialOverlay.PlaceSpeech(box, TutorialOverlay.SpotOf(spot));
         contextOriginal = Tables.Text(npcTextKey);
-        context?.Text = "";
-        if (contextOriginal.Length > 0 && context is not null)
-        {
-            context.TypeText(contextOriginal, SecondsPerLetter * RichText.Plain(contextOriginal).Length)
-                .SetUnscaled().SetId(PrintTweenId).OnComplete(() => isNext = true);
-        }
+        Speak(npcName, context, npcTextKey)?.OnComplete(() => isNext = true);
+    }
+
+    /// <summary>Names the warden and types her line out.</summary>
+    public static Tween? Speak(Label? name, Label? line, string key)
+    {
+        name?.Text = Tables.Text(Tables.GetTable<Character>().GetData(1).name);
+        string text = Tables.Text(key);
+        line?.Text = "";
+        if (text.Length == 0 || line is null)
+            return null;
+        return line.TypeText(text, SecondsPerLetter * RichText.Plain(text).Length).SetUnscaled().SetId(PrintTweenId);
     }
 
     public void TextAllPrint()

@@ -24,6 +24,9 @@ public sealed class TutorialEntityFocus : TutorialEntity
     public Vector2 paddingPosition { get; init; }
     public Vector2 paddingSize { get; set; }
 
+    /// <summary>A hand that a later step shows, put beside the highlight.</summary>
+    public Node? hand { get; init; }
+
     private static InGameBase Floor => InGameBase.Instance;
 
     public override void StartEntity()
@@ -35,7 +38,11 @@ public sealed class TutorialEntityFocus : TutorialEntity
         {
             target.SetActive(true);
             if (mask is not null && TutorialOverlay.IsUsable(target))
+            {
                 TutorialOverlay.Highlight(mask, target, paddingPosition, paddingSize);
+                if (hand is not null)
+                    TutorialOverlay.PointAt(hand, mask.WorldRect, around: hand.Parent is { } lesson ? TutorialOverlay.Around(lesson, target) : null);
+            }
         }
         Done();
     }

@@ -50,8 +50,46 @@ public sealed partial class MapScroll
         }
         else if (followObject?.IsInside(GetContent()) == true)
         {
-            GetContent().WorldPosition = CentredOn(followObject);
+            var content = GetContent();
+            var aim = CentredOn(followObject);
+            aim.X += WholeWords(aim - content.WorldPosition, followObject);
+            // Sideways the view eases, so that a word coming whole into view does not jerk it.
+            float ease = MathF.Min(1, Time.UnscaledDelta * SideEase);
+            content.WorldPosition = new(float.Lerp(content.WorldPosition.X, aim.X, ease), aim.Y);
         }
+    }
+
+    private const float SideEase = 8;
+    private const float FollowInset = 120;
+    // Words come in far enough not to touch the edge.
+    private const float WordInset = 12;
+
+    /// <summary>
+    /// How far sideways the zoomed view must go for the words that its edges would cut to come wholly in, while the
+    /// followed node stays well inside and the map's end does not come into view.
+    /// </summary>
+    private float WholeWords(Vector2 shift, Node child)
+    {
+        var (view, map) = (scroll.Node.WorldRect, GetContent().WorldRect);
+        float left = 0, right = 0;
+        foreach (var label in GetContent().AllInChildren<Label>())
+        {
+            if (!label.Node.IsActive || label.Text.Length == 0)
+                continue;
+            var word = label.Node.WorldRect;
+            var (min, max) = (word.Min + shift, word.Max + shift);
+            if (max.Y < view.Min.Y || min.Y > view.Max.Y || word.Width >= view.Width)
+                continue;
+            if (min.X < view.Min.X + WordInset && max.X > view.Min.X)
+                left = MathF.Max(left, view.Min.X + WordInset - min.X);
+            else if (max.X > view.Max.X - WordInset && min.X < view.Max.X)
+                right = MathF.Min(right, view.Max.X - WordInset - max.X);
+        }
+        float push = left > 0
+            ? MathF.Min(left, MathF.Max(0, view.Min.X - (map.Min.X + shift.X)))
+            : MathF.Max(right, MathF.Min(0, view.Max.X - (map.Max.X + shift.X)));
+        float x = child.WorldPosition.X + shift.X;
+        return Math.Clamp(push, MathF.Min(0, view.Min.X + FollowInset - x), MathF.Max(0, view.Max.X - FollowInset - x));
     }
 
     private void ZoomTo(float scale)
