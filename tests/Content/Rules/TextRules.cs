@@ -84,7 +84,7 @@ internal sealed partial class TextRules : RuleSet
 
     private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
-    [GeneratedRegex(@"\b[Tt]ap(s|ping|ped)?\b|タップ|탭")]
+    [GeneratedRegex(@"\b[Tt]ap(s|ping|ped)?\b|タップ|탭[하할해한]")]
     private static partial Regex Taps();
 
     [GeneratedRegex(@"\{[^{}]*\}")]
