@@ -13,7 +13,16 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
 
+    /// <summary>Whether <paramref name="inner"/> lies wholly inside, edges included.</summary>
+    public bool Contains(Rect inner) =>
+        inner.Min.X >= Min.X && inner.Min.Y >= Min.Y && inner.Max.X <= Max.X && inner.Max.Y <= Max.Y;
+
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
+    public bool Overlaps(Rect other) => !Intersect(other).IsEmpty;
+
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     public Rect Grow(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 

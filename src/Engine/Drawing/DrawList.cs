@@ -61,5 +61,5 @@ internal sealed class DrawList(bool forPointer)
 
     private static bool IsSeen(in PlacedNode place) =>
         place.Node.Graphic is { IsRunning: true, Color.A: > 0 } graphic
-        && !graphic.Reach(place.Rect).Transform(place.ToWorld).Intersect(place.Clip).IsEmpty;
+        && graphic.Reach(place.Rect).Transform(place.ToWorld).Overlaps(place.Clip);
 }

@@ -19,7 +19,7 @@ public sealed class TutorialLayoutTests
         var hand = TutorialLayout.HandRect(tip, turn);
 
         Assert.Equal(new Vector2(turnX, turnY), turn);
-        Assert.False(TutorialLayout.Overlaps(hand, target));
+        Assert.False(hand.Overlaps(target));
         Assert.Equal(hand, hand.Intersect(Bounds));
         // The fingertip stays close enough to the target to be read as pointing at it.
         Assert.True(Vector2.Distance(tip, target.Center) < target.Size.Length() / 2 + 30);
@@ -31,7 +31,7 @@ public sealed class TutorialLayoutTests
         var target = Button(0, 0);
         var below = Rect.Around(new(110, -70), new(80, 30));
         var (tip, turn) = TutorialLayout.PlaceHand(target, Bounds, new([below], []));
-        Assert.False(TutorialLayout.Overlaps(TutorialLayout.HandRect(tip, turn), below));
+        Assert.False(TutorialLayout.HandRect(tip, turn).Overlaps(below));
 
         // Hemmed in, it covers a button rather than a word.
         Rect Beside(float x, float y) => Rect.Around(new(x, y), new(80, 30));
@@ -62,7 +62,7 @@ public sealed class TutorialLayoutTests
         var moved = new Rect(box.Min + shift, box.Max + shift);
 
         Assert.Equal(rise, shift.Y, 0.01f);
-        Assert.False(TutorialLayout.Overlaps(moved, target) || TutorialLayout.Overlaps(moved, hand));
+        Assert.False(moved.Overlaps(target) || moved.Overlaps(hand));
         Assert.Equal(moved, moved.Intersect(Bounds));
         Assert.Equal(Vector2.Zero, TutorialLayout.SpeechShift(box, Bounds, null, null));
     }
@@ -80,6 +80,6 @@ public sealed class TutorialLayoutTests
         // The box goes below the target, and the hand points down from above, rather than the box hide the words.
         Assert.Equal((new Vector2(1, -1), -104f), (turn, shift.Y));
         Assert.DoesNotContain(true, new[] { (hand, target), (moved, target), (moved, hand), (hand, reward), (moved, reward) }
-            .Select(pair => TutorialLayout.Overlaps(pair.Item1, pair.Item2)));
+            .Select(pair => pair.Item1.Overlaps(pair.Item2)));
     }
 }

@@ -48,9 +48,9 @@ public sealed partial class Driver
         if (target is not { IsActive: true })
             return null;
         var aimed = target.WorldRect;
-        if (hand is { IsActive: true } && hand.Children is [var art, ..] && TutorialLayout.Overlaps(art.WorldRect, aimed))
+        if (hand is { IsActive: true } && hand.Children is [var art, ..] && art.WorldRect.Overlaps(aimed))
             return $"the hand of {step!.Node.Path} lies over {target.Path}";
-        if (box is { IsActive: true } && TutorialLayout.Overlaps(TutorialLayout.Reach(box), aimed))
+        if (box is { IsActive: true } && TutorialLayout.Reach(box).Overlaps(aimed))
             return $"the speech box of {step!.Node.Path} lies over {target.Path}";
         return null;
     }

@@ -27,7 +27,7 @@ public static class TutorialLayout
     public sealed record Surroundings(IReadOnlyList<Rect> Words, IReadOnlyList<Rect> Controls)
     {
         // A word hidden is worse than a corner of a button.
-        public int Covered(Rect hand) => 2 * Words.Count(word => Overlaps(word, hand)) + Controls.Count(control => Overlaps(control, hand));
+        public int Covered(Rect hand) => 2 * Words.Count(word => word.Overlaps(hand)) + Controls.Count(control => control.Overlaps(hand));
     }
 
     /// <summary>
@@ -38,7 +38,7 @@ public static class TutorialLayout
     public static (Vector2 Tip, Vector2 Turn) PlaceHand(Rect spot, Rect screen, Surroundings? around = null)
     {
         var room = screen.Grow(-Margin);
-        var fits = Turns.Select(turn => (Tip: TipAt(spot, turn), Turn: turn)).Where(place => Holds(room, HandRect(place.Tip, place.Turn))).ToList();
+        var fits = Turns.Select(turn => (Tip: TipAt(spot, turn), Turn: turn)).Where(place => room.Contains(HandRect(place.Tip, place.Turn))).ToList();
         if (fits.Count == 0)
             return (spot.Center, Turns[0]);
         // The first of the least covering: the order of the turns breaks ties.
@@ -60,7 +60,7 @@ public static class TutorialLayout
         if (spot is not { } keep)
             return Vector2.Zero;
         var room = screen.Grow(-Margin);
-        if (ClearRises(box, room, hand is { } reach ? Union(keep, reach) : keep).FirstOrDefault() is { } rise)
+        if (ClearRises(box, room, hand is { } reach ? keep.Union(reach) : keep).FirstOrDefault() is { } rise)
             return new(0, rise);
         // No place clears both: the spot at least stays in view.
         return new(0, ClearRises(box, room, keep).FirstOrDefault() ?? 0);
@@ -73,7 +73,7 @@ public static class TutorialLayout
     public static (Vector2 Tip, Vector2 Turn, Vector2 Shift) PlaceHandAndSpeech(
         Rect spot, Rect screen, Rect box, Surroundings around, Rect? light = null)
     {
-        var lit = light is { } glow ? Union(glow, spot) : spot;
+        var lit = light is { } glow ? glow.Union(spot) : spot;
         var room = screen.Grow(-Margin);
         (Vector2 Tip, Vector2 Turn, Vector2 Shift)? best = null;
         int least = int.MaxValue;
@@ -81,9 +81,9 @@ public static class TutorialLayout
         {
             var tip = TipAt(spot, turn);
             var hand = HandRect(tip, turn);
-            if (!Holds(room, hand))
+            if (!room.Contains(hand))
                 continue;
-            foreach (float rise in ClearRises(box, room, Union(lit, hand)).OfType<float>())
+            foreach (float rise in ClearRises(box, room, lit.Union(hand)).OfType<float>())
             {
                 // A box is plainly laid over the screen; a hand half over a word looks like a slip.
                 int covered = 3 * around.Covered(hand) + around.Covered(Moved(box, rise));
@@ -101,19 +101,12 @@ public static class TutorialLayout
     private static IEnumerable<float?> ClearRises(Rect box, Rect room, Rect keep)
     {
         float[] rises = [0, keep.Max.Y + SpeechGap - box.Min.Y, keep.Min.Y - SpeechGap - box.Max.Y];
-        return rises.Where(rise => Holds(room, Moved(box, rise)) && !Overlaps(Moved(box, rise), keep)).Select(rise => (float?)rise);
+        return rises.Where(rise => room.Contains(Moved(box, rise)) && !Moved(box, rise).Overlaps(keep)).Select(rise => (float?)rise);
     }
-
-    public static bool Overlaps(Rect a, Rect b) => !a.Intersect(b).IsEmpty;
 
     /// <summary>The bounds of a node and of all that it shows.</summary>
     public static Rect Reach(Node node) =>
-        node.Descendants().Where(part => part.ActiveSelf).Select(part => part.WorldRect).Aggregate(node.WorldRect, Union);
-
-    private static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+        node.Descendants().Where(part => part.ActiveSelf).Select(part => part.WorldRect).Aggregate(node.WorldRect, (reach, part) => reach.Union(part));
 
     private static Rect Moved(Rect rect, float rise) => new(rect.Min + new Vector2(0, rise), rect.Max + new Vector2(0, rise));
-
-    private static bool Holds(Rect outer, Rect inner) =>
-        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 }

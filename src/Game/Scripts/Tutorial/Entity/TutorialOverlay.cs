@@ -74,7 +74,7 @@ public static class TutorialOverlay
             OnScreen(shown.Where(node => node.Components.OfType<Control>().Any())));
 
         static List<Rect> OnScreen(IEnumerable<Node> nodes) =>
-            nodes.Select(node => node.WorldRect).Where(rect => !rect.IsEmpty && TutorialLayout.Overlaps(rect, Screen.Bounds)).ToList();
+            nodes.Select(node => node.WorldRect).Where(rect => !rect.IsEmpty && rect.Overlaps(Screen.Bounds)).ToList();
     }
 
     /// <summary>The world rectangle of a shown spotlight, or none.</summary>

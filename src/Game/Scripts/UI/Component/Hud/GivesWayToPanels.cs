@@ -29,7 +29,7 @@ public sealed class GivesWayToPanels : Component
     {
         if (!node.IsActive)
             return false;
-        if (node.Get<Graphic>() is not null && !node.WorldRect.Intersect(panel).IsEmpty)
+        if (node.Get<Graphic>() is not null && node.WorldRect.Overlaps(panel))
             return true;
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
