@@ -1,6 +1,6 @@
 namespace HardTimber;
 
-/// <summary>Shows one reward, may offer to double it, and credits it once it has hidden, less what its opener paid ahead.</summary>
+/// <summary>Shows one reward, may offer to double it, and once hidden credits it, less what its opener paid ahead.</summary>
 [UIPath("UI/Popup/Reward")]
 public sealed partial class PopupReward : UIBase
 {
