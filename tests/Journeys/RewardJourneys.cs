@@ -43,6 +43,26 @@ public sealed class RewardJourneys : IDisposable
         Assert.DoesNotContain(row.order, Player.QuestActiveOrders);
     }
 
+    [Fact]
+    public void A_reward_paid_ahead_and_then_doubled_adds_only_the_difference_even_when_a_quit_lands_it()
+    {
+        Start().Play(QuestsDone);
+        const int hotdogs = 30;
+        Player.SetReward((int)Config.RewardType.Currency, Config.HOTDOG_ITEM_IDX, hotdogs);
+        game.Open<PopupReward>(popup =>
+        {
+            popup.Set((int)Config.RewardType.Currency, Config.HOTDOG_ITEM_IDX, hotdogs, PopupReward.REWARD_TYPE.QUEST);
+            popup.PaidAhead = hotdogs;
+        });
+        game.Tap("Reward/Ad");
+        game.WaitUntil(() => game.CanTap("AdCard/Leave"), withinSeconds: 40);
+        game.Tap("AdCard/Leave");
+        game.WaitUntil(() => game.Sees($"x{2 * hotdogs}"));
+
+        game.Restart();
+        Assert.Equal(2 * hotdogs, Player.Hotdog.Value);
+    }
+
     [Theory]
     [InlineData(HotdogQuest)]
     [InlineData(CardQuest)]

@@ -95,4 +95,74 @@ public sealed class SaveJourneys
 
         Assert.Equal((57, closedAt), (game.Player.Cash.Value, game.Player.GetUserLastLoginTime()));
     }
+
+    /// <summary>The screens of the chain from stage 10 into stage 11, each as the moment it shows.</summary>
+    private static readonly Dictionary<string, Func<Driver, bool>> ClearScreens = new()
+    {
+        ["level-up"] = game => game.Shows<PopupLevelUp>(),
+        ["reward"] = game => game.Shows<PopupReward>() && !game.Shows<PopupWorldmap>(),
+        ["scratch"] = game => game.Shows<PopupScratchGame>(),
+        ["map"] = game => game.Shows<PopupWorldmap>() && !game.Shows<PopupReward>(),
+        ["prize"] = game => game.Shows<PopupWorldmap>() && game.Shows<PopupReward>(),
+    };
+
+    public static TheoryData<Edition, string> ClearStops
+    {
+        get
+        {
+            var cases = new TheoryData<Edition, string>();
+            var stops = from edition in new[] { Edition.Phone, Edition.Pc } from screen in ClearScreens.Keys select (edition, screen);
+            foreach (var (edition, screen) in stops)
+                cases.Add(edition, screen);
+            return cases;
+        }
+    }
+
+    [Theory, MemberData(nameof(ClearStops))]
+    public void AStageClearIsPaidWithTheAdvanceSoThatAStopAtAnyOfItsScreensLosesNothing(Edition edition, string screen)
+    {
+        using var game = new Driver(new(edition)).Play(new(Stage: 10)
+        {
+            OpenRooms = 3, Gems = 20, Also = player => player.QuestData.ForEach(quest => quest.ReceviedProperty.Value = true),
+        });
+        var keys = Tables.GetTable<StageClear>().GetData(10);
+        var prize = Tables.GetTable<WorldInfo>().GetData(2);
+        var owed = (11, KeysIn(game.Player.ItemData) + keys.reward_value, 20 + prize.reward_value);
+
+        game.Tap("NextStage");
+        game.WaitFor<PopupStageClear>();
+        game.Tap("PopupStageClear/Next");
+        game.WaitUntil(() => ClearScreens[screen](game) || TapOn(game), withinSeconds: 60, what: screen);
+
+        // What a kill now would leave, once the preferences have had their second.
+        game.Wait(seconds: 1.5);
+        SaveRows stored = edition == Edition.Pc
+            ? new PreferenceSaveStore(new Preferences(game.DataFolder)).Read()
+            : ReadDatabase(game);
+        Assert.Equal(owed, (stored.userData.StageIdx, KeysIn(stored.itemData), stored.userData.Cash));
+        game.Restart();
+        Assert.Equal(owed, (game.Player.StageIdx.Value, KeysIn(game.Player.ItemData), game.Player.Cash.Value));
+
+        int KeysIn(IEnumerable<ItemData> items) => items.FirstOrDefault(item => item.ItemID == keys.reward_idx)?.Count ?? 0;
+    }
+
+    /// <summary>Moves the chain of screens on by one tap, if anything can be tapped yet. Never done.</summary>
+    private static bool TapOn(Driver game)
+    {
+        foreach (string control in (string[])["PopupLevelUp/Close", "Reward/Continue", "Receive"])
+        {
+            if (game.CanTap(control))
+            {
+                game.Tap(control);
+                break;
+            }
+        }
+        return false;
+    }
+
+    private static SaveRows ReadDatabase(Driver game)
+    {
+        using var store = new DatabaseSaveStore(Path.Combine(game.DataFolder, Sqlite.database_new_name));
+        return store.Read();
+    }
 }

@@ -67,6 +67,12 @@ public sealed class StageJourneys : IDisposable, IEventSink
         Assert.DoesNotContain(game.All<UIBase>(), screen => screen.UIType == UIBaseType.Popup && !screen.IsHiding);
         Assert.True(game.Sees(Tables.Text("str_stage_no", 11)));
         Assert.Equal(11, GameRoot.CurStageIdx);
+
+        // Paid with the advance, shown by the screens, and not paid again by them or by a quit.
+        var paid = (keys + cleared.reward_value, 20 + prize.reward_value, 20 + prize.reward_value);
+        Assert.Equal(paid, (ItemCount(cleared.reward_idx), Player.Cash.Value, Player.UICash.Value));
+        game.Restart();
+        Assert.Equal(paid, (ItemCount(cleared.reward_idx), Player.Cash.Value, Player.UICash.Value));
     }
 
     [Fact]

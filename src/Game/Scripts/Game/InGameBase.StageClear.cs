@@ -21,6 +21,7 @@ public sealed partial class InGameBase
         if (next < 0)
             return false;
 
+        var reward = Tables.GetTable<StageClear>().GetData(Player.StageIdx.Value);
         LeaveStage();
         ReportClear(Player.StageIdx.Value);
         using (Player.SaveTogether())
@@ -28,12 +29,26 @@ public sealed partial class InGameBase
             if (next == MiniGameStage && Player.GetManagerData(Config.MINIGAME_CARD_IDX) == null)
                 Player.SetReward((int)Config.RewardType.Card, Config.MINIGAME_CARD_IDX, 1);
             BeginStage(next);
+            // In the advance's own save, since a quit or a kill may cut short the screens that show them.
+            PayWithClear(reward.reward_type, reward.reward_idx, reward.reward_value);
+            if (PopupWorldmap.OpensWorld(next))
+            {
+                var prize = Tables.GetTable<WorldInfo>().GetData(PopupWorldmap.WorldOf(next));
+                PayWithClear(prize.reward_type, prize.reward_idx, prize.reward_value);
+            }
         }
         if (next >= FirstUploadedStage)
             ServerDataManager.Instance.SaveDataToServer();
         BuildStage();
         return true;
     }
+
+    /// <summary>
+    /// How much of a clear's reward or world prize the clear itself pays; its reward screen credits only the rest. A box
+    /// or a time warp needs its screen, so that pays it.
+    /// </summary>
+    public static BigInteger PaidWithClear(int rewardType, BigInteger amount) => (Config.RewardType)rewardType
+        is Config.RewardType.Currency or Config.RewardType.Card or Config.RewardType.Item ? amount : 0;
 
     /// <summary>The developer's jump. A negative stage leaves the floor empty.</summary>
     public void GoToStage(int idx)
@@ -43,6 +58,13 @@ public sealed partial class InGameBase
             return;
         BeginStage(idx);
         BuildStage();
+    }
+
+    private static void PayWithClear(int rewardType, int rewardIdx, BigInteger amount)
+    {
+        // The counter rises when the reward screen's goods land on it.
+        if (PaidWithClear(rewardType, amount) > 0)
+            Player.SetReward(rewardType, rewardIdx, amount, refreshHUD: false);
     }
 
     private static void ReportClear(int stage)

@@ -1,6 +1,6 @@
 namespace HardTimber;
 
-/// <summary>Shows one reward, may offer to double it, and credits it once it has hidden. Its openers never grant it.</summary>
+/// <summary>Shows one reward, may offer to double it, and once hidden credits it, less what its opener paid ahead.</summary>
 [UIPath("UI/Popup/Reward")]
 public sealed partial class PopupReward : UIBase
 {
@@ -35,6 +35,9 @@ public sealed partial class PopupReward : UIBase
     /// <summary>Runs in the same save as the crediting, also when a quit does it. Assign it after <see cref="Set"/>.</summary>
     public Action? OnCredited { get; set; }
 
+    /// <summary>How much of the shown amount its opener has credited already. Assign it after <see cref="Set"/>.</summary>
+    public BigInteger PaidAhead { get; set; }
+
     private static GameRoot Root => GameRoot.Instance;
 
     private static bool IsInTutorial => Root.TutorialSystem.IsActive();
@@ -52,7 +55,7 @@ public sealed partial class PopupReward : UIBase
         pending?.Credit();
         SoundPlayer.Instance?.PlaySound("get_item");
         (rewardType, rewardIdx, rewardCnt) = Resolve(_rewardType, _rewardIdx, _rewardCnt);
-        (openType, watchAd, OnCredited) = (type, false, null);
+        (openType, watchAd, OnCredited, PaidAhead) = (type, false, null, 0);
         pending = Root.UserData.AddPendingReward(Credit);
 
         ShowReward();
@@ -176,7 +179,14 @@ public sealed partial class PopupReward : UIBase
 
     private void Credit()
     {
-        UtilityVelnor.PlayGoodsEffect(icon.Node.WorldPosition, rewardType, rewardIdx, rewardCnt);
+        // What was paid ahead only flies; a doubling since then adds the difference.
+        if (rewardCnt > PaidAhead)
+            Root.UserData.SetReward(rewardType, rewardIdx, rewardCnt - PaidAhead, refreshHUD: false);
+        UtilityVelnor.PlayGoodsEffect(icon.Node.WorldPosition, rewardType, rewardIdx, rewardCnt, OnEnd: CreditsNothing);
         OnCredited?.Invoke();
+
+        static void CreditsNothing()
+        {
+        }
     }
 }

@@ -60,7 +60,10 @@ public sealed partial class PopupStageClear : UIBase
         int stage = Root.UserData.StageIdx.Value;
         Floor.AddUISequence<PopupLevelUp>(popup => popup.Init());
         Floor.AddUISequence<PopupReward>(popup =>
-            popup.Set(cleared.reward_type, cleared.reward_idx, cleared.reward_value, PopupReward.REWARD_TYPE.NORMAL));
+        {
+            popup.Set(cleared.reward_type, cleared.reward_idx, cleared.reward_value, PopupReward.REWARD_TYPE.NORMAL);
+            popup.PaidAhead = InGameBase.PaidWithClear(cleared.reward_type, cleared.reward_value);
+        });
         if (stage >= FirstMapStage)
         {
             Floor.AddUISequence<PopupScratchGame>();
@@ -76,7 +79,7 @@ public sealed partial class PopupStageClear : UIBase
                 Root.PluginSystem.ADProp.ShowInterstitialAD();
             Floor.NextEventQueue();
         });
-        if (stage > PopupWorldmap.StagesPerWorld && stage % PopupWorldmap.StagesPerWorld == 1)
+        if (PopupWorldmap.OpensWorld(stage))
             Floor.AddUISequence<LoadingPage>(page => page.SetClear(true));
         if (stage >= FirstMapStage && stage >= Tables.Setting("conversation_start_stage"))
         {

@@ -33,6 +33,9 @@ public sealed partial class PopupWorldmap : UIBase
 
     public static int WorldOf(int stage) => (stage - 1) / StagesPerWorld + 1;
 
+    /// <summary>Whether a player who reaches this stage has just entered a new world, whose prize is then due.</summary>
+    public static bool OpensWorld(int stage) => stage > StagesPerWorld && stage % StagesPerWorld == 1;
+
     /// <summary>Where a stage stands within its world, from 1 to 10.</summary>
     public static int PlaceOf(int stage) => stage % StagesPerWorld == 0 ? StagesPerWorld : stage % StagesPerWorld;
 
@@ -156,11 +159,14 @@ public sealed partial class PopupWorldmap : UIBase
 
     private void CheckReward()
     {
-        if (StageIdx > StagesPerWorld && StageIdx % StagesPerWorld == 1)
+        if (OpensWorld(StageIdx))
         {
             var prize = curWorldInfo;
-            GameRoot.Instance.UISystem.OpenUI<PopupReward>(
-                popup => popup.Set(prize.reward_type, prize.reward_idx, prize.reward_value, PopupReward.REWARD_TYPE.WORLDCLEAR), Hide);
+            GameRoot.Instance.UISystem.OpenUI<PopupReward>(popup =>
+            {
+                popup.Set(prize.reward_type, prize.reward_idx, prize.reward_value, PopupReward.REWARD_TYPE.WORLDCLEAR);
+                popup.PaidAhead = InGameBase.PaidWithClear(prize.reward_type, prize.reward_value);
+            }, Hide);
         }
         else
         {
