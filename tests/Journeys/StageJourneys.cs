@@ -151,6 +151,12 @@ public sealed class StageJourneys : IDisposable, IEventSink
         Assert.Equal(game.Find("PopupWorldmap/Item_Stage5").WorldPosition, Marker.WorldPosition);
         Assert.False(game.CanTap("PopupWorldmap/NextWorld"));
 
+        // A stage still ahead says what opens it; the current one has nothing to say.
+        game.Tap("PopupWorldmap/Item_Stage5/Stage");
+        game.Tap("PopupWorldmap/Item_Stage7/Stage");
+        game.WaitUntil(() => game.Sees(Tables.Text("str_worldmap_locked", 26)));
+        Assert.False(game.Sees(Tables.Text("str_worldmap_locked", 24)));
+
         game.Tap("PopupWorldmap/PrevWorld");
         game.Tap("PopupWorldmap/PrevWorld");
         Assert.All(Territories(), colour => Assert.Equal(Passed, colour));
