@@ -22,11 +22,11 @@ public sealed partial class PopupQuest
     protected override void Build()
     {
         baseIcon = Kit.Icon(null, TargetSide - 28);
-        icon = Kit.Icon(null, KindSide);
+        icon = Kit.Icon(null, KindSide).Named("Mark");
         desc = Kit.Body(null, Kit.ContentWidth - TargetSide - 60, 25);
         progress = Kit.Bar(Kit.ContentWidth - 40, 40, Palette.Blue).With(progressText = Kit.BarText(22));
 
-        var target = Kit.Group(TargetSide, TargetSide).With(
+        var target = Kit.Group(TargetSide, TargetSide).Named("Target").With(
             Kit.Box(Palette.Cream, TargetSide / 2, Kit.Outline).Stretched(),
             baseIcon,
             icon.Floating());
