@@ -38,14 +38,14 @@ public sealed class HudJourneys : IDisposable
     [InlineData("Shop", "shop", typeof(PopupShop))]
     [InlineData("Abilities", "ability", typeof(PopupAbility))]
     [InlineData("Event", "event_open", typeof(PopupEventEnter))]
-    public void A_locked_button_names_its_stage_and_does_nothing_until_then(string button, string feature, Type popup)
+    public void A_locked_button_names_its_stage_and_says_so_when_tapped_until_then(string button, string feature, Type popup)
     {
         game.Play(new(Stage: 2));
         Assert.Contains($"Lv.{Tables.Gate(feature)}", Texts($"HUDBottom/{button}"));
         game.TapOver(game.Find($"HUDBottom/{button}"));
         game.TapOver(game.Find("HUD/Gems"));
-        game.Wait(seconds: 0.3);
-        Assert.Null(game.UI.GetOpenPopupLastUI());
+        game.WaitUntil(() => game.Sees(Tables.Text("str_hud_opens_at", Tables.Gate(feature))));
+        Assert.DoesNotContain(game.All<UIBase>(), screen => screen.GetType() == popup);
 
         GoToStage(Tables.Gate(feature) + 1);
         // Showing the menu again must not bind its buttons twice or lose them.
@@ -64,6 +64,11 @@ public sealed class HudJourneys : IDisposable
         game.Play(new(Tables.Gate("event_open")) { OpenRooms = Tables.Setting("event_start_layer_open") + spareRooms });
 
         Assert.Equal(isOpen, game.Find("HUDBottom/Event").Get<Button>()!.Interactable);
+        game.TapOver(game.Find("HUDBottom/Event"));
+        if (isOpen)
+            game.WaitFor<PopupEventEnter>();
+        else
+            game.WaitUntil(() => game.Sees(Tables.Text("str_hud_event_rooms")));
     }
 
     [Fact]

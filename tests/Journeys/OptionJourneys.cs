@@ -72,9 +72,11 @@ public sealed class OptionJourneys
         game.Wait(seconds: 0.5);
         Assert.Equal("-", game.WaitFor<PopupOption>().saveDateTimeString);
         game.Tap("PopupOption/SaveNow");
-        game.WaitUntil(() => game.Sees(Tables.Text("toast_data_save_success")));
+        // With no cloud address the copy stays on this computer, and the words say so.
+        game.WaitUntil(() => game.Sees(Tables.Text("toast_data_save_success_local")));
+        Assert.False(game.Sees(Tables.Text("toast_data_save_success")));
         string saved = game.WaitFor<PopupOption>().saveDateTimeString;
-        Assert.Matches(@"^\d\d-\d\d-\d\d \d\d:\d\d$", saved);
+        Assert.Equal(PopupOption.Format(ServerDataManager.Instance.SaveDateTime, Config.Language.en), saved);
         game.Tap("PopupOption/Close");
         game.Wait(seconds: 0.5);
         Assert.True(game.Shows<PopupOption>());
@@ -89,6 +91,13 @@ public sealed class OptionJourneys
         game.Restart();
         Assert.Equal(120, game.Player.Cash.Value);
     }
+
+    [Theory]
+    [InlineData(Config.Language.en, "29 Dec 2026, 21:05")]
+    [InlineData(Config.Language.ko, "2026. 12. 29. 21:05")]
+    [InlineData(Config.Language.ja, "2026/12/29 21:05")]
+    public void The_last_save_reads_as_each_language_writes_a_date(Config.Language language, string shown) =>
+        Assert.Equal(shown, PopupOption.Format(new DateTime(2026, 12, 29, 21, 5, 0), language));
 
     [Fact]
     public void A_cloud_request_that_fails_says_so_and_changes_nothing()

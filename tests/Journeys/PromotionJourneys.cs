@@ -105,16 +105,19 @@ public sealed class PromotionJourneys
     }
 
     [Fact]
-    public void A_game_without_an_address_is_shown_as_not_available_and_pays_nothing()
+    public void A_game_without_an_address_is_not_pushed_at_start_up_and_shows_greyed_among_the_games()
     {
         using var game = new Driver();
         game.Play(new(Stage: 6) { Gems = Gems });
         game.Restart(closesPopups: false);
-        game.WaitFor<PopupCrossPromotion>();
+        game.Wait(seconds: 5);
+        Assert.False(game.Shows<PopupCrossPromotion>());
         game.UI.GetUI<PopupOfflineReward>()?.Hide();
-        game.Wait(seconds: 1);
+
+        game.Open<PopupCrossPromotion>();
         Assert.False(game.CanTap("PopupCrossPromotion/Play"));
         Assert.True(game.Sees(Tables.Text("str_link_unavailable")));
+        Assert.False(game.Sees(Tables.Text("str_promo_pitch")));
         game.Tap("PopupCrossPromotion/Close");
         game.WaitUntilGone<PopupCrossPromotion>();
 

@@ -131,6 +131,7 @@ public sealed class RewardJourneys : IDisposable
 
         Assert.True(game.Sees($"1/{row.quest_value}"));
         Assert.Equal(0.2f, popup.Node.GetInChildren<Slider>()!.Value);
+        Assert.True(game.Find("Quest/Target").WorldRect.Contains(game.Find("Quest/Target/Mark").WorldRect));
         Assert.False(game.CanTap("Quest/Claim"));
         game.Tap("Quest/ShortCut");
         game.WaitUntilGone<PopupQuest>();

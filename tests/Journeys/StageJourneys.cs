@@ -157,6 +157,18 @@ public sealed class StageJourneys : IDisposable, IEventSink
         Assert.Equal(game.Find("PopupWorldmap/Item_Stage5").WorldPosition, Marker.WorldPosition);
         Assert.False(game.CanTap("PopupWorldmap/NextWorld"));
 
+        // Territories keep apart, and the arrows stay inside the board rather than on its frame.
+        var lands = Enumerable.Range(1, 10).Select(k => game.Find($"PopupWorldmap/WorldMap_Territory{k}").WorldRect).ToList();
+        Assert.All(lands.Index(), land => Assert.DoesNotContain(lands.Skip(land.Index + 1), other => other.Overlaps(land.Item)));
+        var board = game.Find("PopupWorldmap/Map").WorldRect;
+        Assert.All(["PrevWorld", "NextWorld"], arrow => Assert.True(board.Contains(game.Find($"PopupWorldmap/{arrow}").WorldRect)));
+
+        // A stage still ahead says what opens it; the current one has nothing to say.
+        game.Tap("PopupWorldmap/Item_Stage5/Stage");
+        game.Tap("PopupWorldmap/Item_Stage7/Stage");
+        game.WaitUntil(() => game.Sees(Tables.Text("str_worldmap_locked", 26)));
+        Assert.False(game.Sees(Tables.Text("str_worldmap_locked", 24)));
+
         game.Tap("PopupWorldmap/PrevWorld");
         game.Tap("PopupWorldmap/PrevWorld");
         Assert.All(Territories(), colour => Assert.Equal(Passed, colour));

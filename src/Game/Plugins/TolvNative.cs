@@ -10,7 +10,7 @@ public static class TolvNative
     public static string getLocaleCode()
     {
         string code = javaClass.Language;
-        Log.Info("cur Locale is " + code);
+        Log.Verbose("cur Locale is " + code);
         return code;
     }
 

@@ -51,6 +51,7 @@ public class CloudSaveTests : ServiceTest
         Assert.Equal($$"""{"userid":"{{GameCenterManager.Instance.UserId}}"}""", server.Requests[1].Body);
         Assert.Equal(Cloud.SaveDateTime.Ticks, copy?.items.saveDate);
         Assert.True(Player.CanRestore(copy!.items.binary));
+        Assert.Equal("toast_data_save_success", ServerDataManager.WhereKey("toast_data_save_success"));
     }
 
     [Fact]

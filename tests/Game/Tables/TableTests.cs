@@ -64,11 +64,23 @@ public sealed class TableTests : FrameworkTest
     }
 
     [Fact]
-    public void AMissingRowIsTheDefaultAndALogLine()
+    public void AMissingRowIsTheDefaultAndAVerboseLogLine()
     {
-        Assert.Equal(default, TestTables.Of<StageInfo>("idx,layer\n3,3").GetData(3, 4));
-        Assert.Equal(default, TestTables.Of<Card>("open_type,idx\n-5,1").GetData(-5));
-        Assert.Equal(["::: returns default [3, 4]", "::: returns default -5"], Logged(LogLevel.Info));
+        var stages = TestTables.Of<StageInfo>("idx,layer\n3,3");
+        Assert.Equal(default, stages.GetData(3, 4));
+        Assert.Empty(Logged(LogLevel.Info).Concat(Logged(LogLevel.Verbose)));
+
+        Log.IsVerbose = true;
+        try
+        {
+            Assert.Equal(default, stages.GetData(3, 4));
+            Assert.Equal(default, TestTables.Of<Card>("open_type,idx\n-5,1").GetData(-5));
+        }
+        finally
+        {
+            Log.IsVerbose = false;
+        }
+        Assert.Equal(["::: returns default [3, 4]", "::: returns default -5"], Logged(LogLevel.Verbose));
     }
 
     [Fact]

@@ -136,7 +136,7 @@ public sealed partial class InGameBase
             return;
         if (!isShowEventTutorial)
             AddTutorialSequence(TutorialKeys.CollectionBook);
-        if (!GameRoot.isPC && Services.Current.Preferences.GetInt(Config.NoMoreDravelPromotionKey) == 0)
+        if (PopupCrossPromotion.MayOpenUnasked && Services.Current.Preferences.GetInt(Config.NoMoreDravelPromotionKey) == 0)
             AddUISequence<PopupCrossPromotion>();
     }
 

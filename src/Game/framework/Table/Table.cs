@@ -43,7 +43,9 @@ public abstract class Table<TData, TKey>(params string[] keyColumns) : Table whe
         if (index.TryFind(key, out int position))
             return loadedRows[position];
 
-        Log.Info($"::: returns default {KeyIndex<TKey>.Describe(key)}");
+        // Callers probe for rows on purpose, so the miss is detail, not news.
+        if (Log.IsVerbose)
+            Log.Verbose($"::: returns default {KeyIndex<TKey>.Describe(key)}");
         return default;
     }
 

@@ -11,7 +11,7 @@ public sealed class TutorialEntityCloseAllPopup : TutorialEntity
     }
 }
 
-/// <summary>Opens a screen, unless the edition has none.</summary>
+/// <summary>Opens a screen, unless the edition has none or it would lead nowhere.</summary>
 public sealed class TutorialEntityOpenUIBase : TutorialEntity
 {
     public enum UIBaseType
@@ -24,7 +24,7 @@ public sealed class TutorialEntityOpenUIBase : TutorialEntity
     public override void StartEntity()
     {
         base.StartEntity();
-        if (uiBaseType == UIBaseType.popupCrossPromotion && !GameRoot.isPC)
+        if (uiBaseType == UIBaseType.popupCrossPromotion && PopupCrossPromotion.MayOpenUnasked)
             GameRoot.Instance.UISystem.OpenUI<PopupCrossPromotion>();
         Done();
     }

@@ -8,6 +8,7 @@ public sealed partial class HUDBottom
     private readonly CompositeDisposable eventDisposables = [];
 
     private Button EventBtn = null!;
+    private Button EventLockBtn = null!;
     private Node EventBoostObj = null!;
     private Label EventLockTxt = null!;
     private Label EventText = null!;
@@ -25,6 +26,11 @@ public sealed partial class HUDBottom
         else if (OpenEventIdx > 0)
             Root.UISystem.OpenUI<PopupEventEnter>();
     }
+
+    /// <summary>The locked tile names what it waits for: the stage, a season, or the rooms of this stage.</summary>
+    public void SayWhyEventIsShut() => ToastMessagePopup.OpenText(
+        !IsOpen("event_open") ? OpensAt("event_open")
+        : Tables.Text(OpenEventIdx > 0 ? "str_hud_event_rooms" : "str_hud_event_none"));
 
     public void OpenEventProgress() => Root.UISystem.OpenUI<PopupEventProgress>();
 
@@ -57,6 +63,7 @@ public sealed partial class HUDBottom
         EventLockTxt.Text = isReached ? Tables.Text("str_hud_event") : LockText("event_open");
         EventBtn.Interactable = canEnter;
         EventBtn.Node.Find(OpenLook)!.SetActive(canEnter);
+        EventLockBtn.SetActive(!canEnter);
         EventNotiObj.SetActive(canEnter);
         if (OpenEventIdx > 0)
             EventTimerText.Color = Config.Instance.GetColor("Event_TextColort_Title_" + HudTheme.Open);

@@ -43,9 +43,13 @@ public sealed partial class HUDBottom
     private static Label TileCaption(string? key = null) =>
         Kit.Text(key, 21).Outlined().Within(TileWidth - 14).Anchored(Anchor.Bottom, 0, 22);
 
-    // A button of its own, or the tap would go on to the tile beneath.
-    private static Button Lock(out Label stage) =>
-        Look(LockedLook, Tone.Muted, Icons.Lock, stage = TileCaption()).Tappable("deny");
+    // A button of its own, or the tap would go on to the tile beneath; it says when the feature opens.
+    private static Button Lock(string feature, out Label stage)
+    {
+        var button = Look(LockedLook, Tone.Muted, Icons.Lock, stage = TileCaption()).Tappable("deny");
+        button.Clicked += () => ToastMessagePopup.OpenText(OpensAt(feature));
+        return button;
+    }
 
     // The rules show and hide the button itself, so its gate goes on a holder.
     private static Node Gated(string feature, Node button) => Kit.Row(0, button).OpensAt(feature);
@@ -56,13 +60,13 @@ public sealed partial class HUDBottom
     private Button ShopTile() => ShopBtn = Tile("Shop",
             Look(OpenLook, Tone.Menu, "Icon_Shop", TileCaption("str_hud_shop"))
                 .Badged(NewPackage, FreeADCardBox, FreeRandomCardADCount),
-            Lock(out ShopLockTxt))
+            Lock("shop", out ShopLockTxt))
         .TutorialTarget(TutorialIdent.ShopBtn);
 
     private Button AbilitiesTile() => SharedBtn = Tile("Abilities",
         Look(OpenLook, Tone.Menu, "Icon_Shield", TileCaption("str_hud_abilities")),
         Kit.Badge(AbilityLevelPossible),
-        Lock(out var stage).Having(new ContentsOpenComponent("ability")
+        Lock("ability", out var stage).Having(new ContentsOpenComponent("ability")
         {
             reverse = true,
             contentsOpenText = stage,
@@ -71,7 +75,7 @@ public sealed partial class HUDBottom
 
     private Node EventTiles() => Kit.Group(TileWidth, TileHeight).With(
         EventBtn = Tile("Event",
-                Look("Locked", Tone.Muted, Icons.Lock, EventLockTxt = TileCaption()),
+                EventLockBtn = Look("Locked", Tone.Muted, Icons.Lock, EventLockTxt = TileCaption()).Tappable("deny"),
                 Look(OpenLook, Tone.Menu, "Icon_Flag", EventText = TileCaption("str_hud_event"), EventTimerText = TileCaption()),
                 EventNotiObj = Kit.RedDot())
             .TutorialTarget(TutorialIdent.EventBtn),

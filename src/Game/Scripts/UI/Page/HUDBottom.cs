@@ -115,11 +115,14 @@ public sealed partial class HUDBottom : UIBase
         DailyPackageBtn.Clicked += OpenDailyShop;
         PiggyBtn.Clicked += OpenPiggyBank;
         CollectionBtn.Clicked += OpenCollection;
+        EventLockBtn.Clicked += SayWhyEventIsShut;
     }
 
     private static bool IsOpen(string feature) => GameRoot.CurStageIdx >= Tables.Gate(feature) || GameRoot.IsRebirth;
 
     private static string LockText(string feature) => $"Lv.{Tables.Gate(feature)}";
+
+    private static string OpensAt(string feature) => Tables.Text("str_hud_opens_at", Tables.Gate(feature));
 
     private void UpdateDailyTimer(int remainTime) => DailyTimeRemainTime.Text = Utility.GetTimeStringFormattingShort(remainTime);
 }

@@ -17,6 +17,13 @@ public sealed partial class ServerDataManager : Singleton<ServerDataManager>
 
     private static GameRoot Root => GameRoot.Instance;
 
+    /// <summary>
+    /// The text that says where the copy goes: without a cloud address it stays in a folder on this computer, which
+    /// the cloud's own words would misstate.
+    /// </summary>
+    public static string WhereKey(string cloudKey) =>
+        Services.Current.Settings.CloudAddress is null ? cloudKey + "_local" : cloudKey;
+
     public void SetOnSuccess(Action<bool>? func) => OnSuccess = func;
 
     public void SetOnFailure(Action<bool>? func) => OnFailure = func;

@@ -9,6 +9,7 @@ public sealed partial class ItemBookRoom
 
     private const float RoomWidth = 252;
     private const float RoomHeight = 218;
+    private const float RoomTop = 36;
 
     // Each world's page has a paper of its own; worlds past these take them again.
     private static readonly Color[] Papers = [Color.Hex("#fbe3c0"), Color.Hex("#e9dcfb"), Color.Hex("#dde3ef")];
@@ -40,19 +41,17 @@ public sealed partial class ItemBookRoom
         Color paper = Papers[(world - 1) % Papers.Length];
         var page = Kit.Box(paper, 26, Kit.Outline).Named("Paper").Stretched();
         var spine = Kit.Box(Palette.Ink.WithAlpha(0.08f), 0).Sized(12, Height - 6).Pinned(Anchor.Left, 3);
-        var wall = Kit.Box(Palette.Cream.WithAlpha(0.7f), 22).Sized(Width - 40, RoomHeight + 20).Pinned(Anchor.Top, 0, -12);
-        var pattern = Kit.Picture("Book_Wallpaper").Named("Wallpaper").Stretched(8, 8, 8, 50).Tinted(paper);
+        // The room hangs a little lower than the page's top to leave the bubble above its roof some air.
+        var wall = Kit.Box(Palette.Cream.WithAlpha(0.7f), 22).Sized(Width - 40, RoomHeight + 16).Pinned(Anchor.Top, 0, -RoomTop + 6);
+        var pattern = Kit.Picture("Book_Wallpaper").Named("Wallpaper").Stretched(8).Tinted(paper);
         pattern.Mode = ImageMode.Tile;
         wall.With(pattern);
         var ribbon = Kit.Picture("Book_Ribbon").Named("Bookmark").Tinted(Ribbons[(world - 1) % Ribbons.Length])
             .Pinned(Anchor.TopRight, -30, 10);
-        var floor = Kit.Box(paper, 20).Named("Floor").Sized(Width - 40, 50).Pinned(Anchor.Bottom).Faded(0.9f);
-        floor.Node.Effect = new(Brightness: 0.88f);
-        wall.With(floor.With(Kit.Box(Palette.Ink.WithAlpha(0.15f), 0).Sized(Width - 40, 3).Pinned(Anchor.Top)));
         var shelf = Kit.Box(Palette.Sand, 16).Sized(Width - 28, 2 * BookSlot.Height + 30).Pinned(Anchor.Bottom, 0, 12);
         var grid = Kit.Grid(FurnitureCount / 2, 10, room.Slots.Take(FurnitureCount)).Named("Shelf").Pinned(Anchor.Bottom, 0, 20);
         room.Slots[^1].Node.Name = "Slot11";
-        var roomSlot = room.Slots[^1].Node.Pinned(Anchor.Top, 0, -10);
+        var roomSlot = room.Slots[^1].Node.Pinned(Anchor.Top, 0, -RoomTop);
         room.furnishings = [.. Spots.Select((spot, i) => Furnishing(world, i + 1, spot).Under(room.Slots[^1].Furniture))];
 
         room.heart = Kit.Icon("Icon_Heart", 64).Named("Heart").Hidden();

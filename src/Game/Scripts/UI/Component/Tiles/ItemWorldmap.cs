@@ -31,7 +31,11 @@ public sealed partial class ItemWorldmap : Component
 
     private void onClickItem()
     {
-        if (!isClearMode)
-            touchCallback?.Invoke();
+        if (isClearMode)
+            return;
+        if (touchCallback is not null)
+            touchCallback();
+        else if (StageNum > GameRoot.Instance.UserData.StageIdx.Value)
+            ToastMessagePopup.OpenText(Tables.Text("str_worldmap_locked", StageNum - 1));
     }
 }

@@ -5,7 +5,8 @@ namespace HardTimber;
 public sealed partial class PopupBook
 {
     private const float ArrowWidth = 64;
-    private const float BubbleDip = 64;
+    // The room's picture leaves some of its frame empty above the roof: the tail's tip ends there, above the roof.
+    private const float BubbleDip = 8;
 
     // The leather of the album's cover.
     private static readonly Color Cover = Color.Hex("#9c5b3b");
@@ -45,7 +46,8 @@ public sealed partial class PopupBook
         RouletteBtn.Price.Amount.Text = "";
         RouletteBtn.With(Kit.Badge(NotificationCategory.RoulettePossible));
 
-        ToolTipText = Kit.Body(null, 330, 21).Named("Talk");
+        // Wide, so that most lines take one row and the bubble stays clear of the progress bar above it.
+        ToolTipText = Kit.Body(null, 480, 21).Named("Talk");
         ToolTipObj = Kit.Bubble(ToolTipText).Named("ToolTip").Pivoted(Anchor.Bottom).Floating().Hidden();
 
         var dialog = this.AsDialog("str_collection_title", heading, snapScroll, Kit.Row(20, TotalEarnBtn, RouletteBtn));

@@ -14,8 +14,13 @@ public sealed partial class ToastMessagePopup : UIBase
     public static void Open(string textKey, float seconds = 2) => Open("", textKey, seconds);
 
     public static void Open(string titleKey, string textKey, float seconds = 2) =>
-        GameRoot.Instance.UISystem.OpenUI<ToastMessagePopup>(
-            toast => toast.SetData(Tables.Text(titleKey), Tables.Text(textKey), seconds));
+        OpenWords(Tables.Text(titleKey), Tables.Text(textKey), seconds);
+
+    /// <summary>Shows a text that is already filled in, without a title.</summary>
+    public static void OpenText(string text, float seconds = 2) => OpenWords("", text, seconds);
+
+    private static void OpenWords(string title, string text, float seconds) =>
+        GameRoot.Instance.UISystem.OpenUI<ToastMessagePopup>(toast => toast.SetData(title, text, seconds));
 
     public void SetData(string title, string context, float showDuration)
     {

@@ -4,12 +4,16 @@ namespace HardTimber;
 [UIPath("UI/Popup/PopupCrossPromotion")]
 public sealed partial class PopupCrossPromotion : UIBase
 {
+    /// <summary>Whether it may open by itself: a game with nowhere to go is an invitation nobody can follow.</summary>
+    public static bool MayOpenUnasked => !GameRoot.isPC && SiblingGame.Featured.IsAvailable;
+
     public override void OnShowBefore()
     {
         base.OnShowBefore();
         CheckObj.SetActive(false);
         bool available = SiblingGame.Featured.IsAvailable;
         CrossBtn.Node.SetActive(available);
+        PitchText.SetActive(available);
         UnavailableBtn.Node.SetActive(!available);
     }
 

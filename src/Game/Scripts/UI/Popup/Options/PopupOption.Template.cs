@@ -41,8 +41,8 @@ public sealed partial class PopupOption
         optionObjs[(int)OPTION_TYPE.OPTION] = MainPage();
         optionObjs[(int)OPTION_TYPE.LANG] = LanguagePage();
         optionObjs[(int)OPTION_TYPE.OTHER] = OtherPage();
-        optionObjs[(int)OPTION_TYPE.SAVE] = CloudPage("Option_CloudUp", "str_option_save_desc", LastSaveTime_save, SaveDtBtn);
-        optionObjs[(int)OPTION_TYPE.LOAD] = CloudPage("Option_CloudDown", "str_option_load_desc", LastSaveTime_load, LoadDtBtn);
+        optionObjs[(int)OPTION_TYPE.SAVE] = CloudPage("Option_CloudUp", ServerDataManager.WhereKey("str_option_save_desc"), LastSaveTime_save, SaveDtBtn);
+        optionObjs[(int)OPTION_TYPE.LOAD] = CloudPage("Option_CloudDown", ServerDataManager.WhereKey("str_option_load_desc"), LastSaveTime_load, LoadDtBtn);
         var dialog = this.AsDialog(null, optionObjs);
         TitleText = dialog.Title;
         dialog.Close.TutorialTarget(TutorialIdent.OptionCloseBtn);

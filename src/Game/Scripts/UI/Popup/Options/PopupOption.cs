@@ -9,7 +9,6 @@ public sealed partial class PopupOption : UIBase
     public const string TermsPath = "/terms/kr";
 
     private const string NoDate = "-";
-    private const string DateFormat = "dd-MM-yy HH:mm";
     private const int FrameRate = 60;
     private const int SlowFrameRate = 30;
     private const int ShownIdEnds = 4;
@@ -257,7 +256,7 @@ public sealed partial class PopupOption : UIBase
         }
 
         WriteSaveDate(Format(Cloud.SaveDateTime));
-        ToastMessagePopup.Open("toast_data_save_success");
+        ToastMessagePopup.Open(ServerDataManager.WhereKey("toast_data_save_success"));
     }
 
     private static void OnFailure(bool isSave) => ToastMessagePopup.Open(isSave ? "toast_data_save_fail" : "toast_data_load_fail");
@@ -276,5 +275,13 @@ public sealed partial class PopupOption : UIBase
         LastSaveTime_load.Text = shown;
     }
 
-    private static string Format(DateTime time) => time.ToString(DateFormat, CultureInfo.InvariantCulture);
+    /// <summary>The date in the order each language reads it; one all-digit form misreads in two of them.</summary>
+    public static string Format(DateTime time, Config.Language language) => time.ToString(language switch
+    {
+        Config.Language.ko => "yyyy. M. d. HH:mm",
+        Config.Language.ja => "yyyy/M/d HH:mm",
+        _ => "d MMM yyyy, HH:mm",
+    }, CultureInfo.InvariantCulture);
+
+    private static string Format(DateTime time) => Format(time, Player.Language);
 }

@@ -5,6 +5,9 @@ public sealed partial class PopupQuest
     private const float TargetSide = 132;
     private const float KindSide = 58;
 
+    // As on the quest cards of the top panel: the mark sits inside the room's disc, low on its right.
+    private const float KindOffset = TargetSide * 0.24f;
+
     private Image icon = null!;
     private Image baseIcon = null!;
     private Label title = null!;
@@ -19,14 +22,14 @@ public sealed partial class PopupQuest
     protected override void Build()
     {
         baseIcon = Kit.Icon(null, TargetSide - 28);
-        icon = Kit.Icon(null, KindSide);
+        icon = Kit.Icon(null, KindSide).Named("Mark");
         desc = Kit.Body(null, Kit.ContentWidth - TargetSide - 60, 25);
         progress = Kit.Bar(Kit.ContentWidth - 40, 40, Palette.Blue).With(progressText = Kit.BarText(22));
 
-        var target = Kit.Group(TargetSide, TargetSide).With(
+        var target = Kit.Group(TargetSide, TargetSide).Named("Target").With(
             Kit.Box(Palette.Cream, TargetSide / 2, Kit.Outline).Stretched(),
             baseIcon,
-            Kit.OnDisc(icon, KindSide + 10).Anchored(Anchor.BottomRight, -18, 18).Floating());
+            icon.Floating());
         var task = Kit.Well(Kit.Row(20, target, desc).Toward(Anchor.Left), progress);
 
         rewardComponent = new RewardComponent { icon = Kit.Icon(null, 84), count = Kit.Text(null, 34) };
@@ -48,10 +51,7 @@ public sealed partial class PopupQuest
     private void ArrangeIcons()
     {
         bool hasTarget = baseIcon.Sprite is not null;
-        var disc = icon.Node.Parent!;
-        disc.SetActive(icon.Sprite is not null);
-        float side = hasTarget ? KindSide : TargetSide - 44;
-        icon.Sized(side);
-        disc.Sized(side + 10).Anchored(hasTarget ? Anchor.BottomRight : Anchor.Center, hasTarget ? -18 : 0, hasTarget ? 18 : 0);
+        float offset = hasTarget ? KindOffset : 0;
+        icon.Sized(hasTarget ? KindSide : TargetSide - 44).At(offset, -offset);
     }
 }

@@ -8,9 +8,15 @@ public sealed partial class PopupWorldmap
     /// <summary>The stages wind up the map from the bottom left. The board's footpath is drawn through these places.</summary>
     private static readonly Vector2[] Places =
     [
-        new(-190, -305), new(-10, -325), new(180, -268), new(150, -145), new(-50, -130),
-        new(-200, -15), new(-150, 110), new(50, 80), new(200, 150), new(40, 215),
+        new(-178, -314), new(2, -326), new(180, -304), new(176, -150), new(0, -166),
+        new(-176, -146), new(-174, 16), new(2, 4), new(178, 24), new(2, 186),
     ];
+
+    // Small enough that neighbours never touch and the footpath shows between them.
+    private const float TerritoryScale = 0.78f;
+
+    // Inside the board's top corners, clear of its outline and of the stages.
+    private const float ArrowInset = 14;
 
     protected override void Build()
     {
@@ -26,7 +32,7 @@ public sealed partial class PopupWorldmap
         foreach (var (i, place) in Places.Index())
         {
             Kit.Picture("WorldMap_Territory").Named($"WorldMap_Territory{i + 1}")
-                .Scaled(i % 2 == 0 ? 1 : -1, i % 3 == 0 ? 1 : 0.92f).At(place.X, place.Y).Under(stage);
+                .Scaled(TerritoryScale * (i % 2 == 0 ? 1 : -1), TerritoryScale * (i % 3 == 0 ? 1 : 0.92f)).At(place.X, place.Y).Under(stage);
         }
         MapObj = Kit.Group(MapWidth, MapHeight).Named("Map").With(Kit.Picture("WorldMap_Board"), stage);
 
@@ -49,7 +55,7 @@ public sealed partial class PopupWorldmap
 
         return Kit.Group(MapWidth, MapHeight).With(
             MapObj, posTrans, userObj, ToolTip,
-            LeftBtn.Anchored(Anchor.Left, 0, -40).Floating(),
-            RightBtn.Anchored(Anchor.Right, 0, -40).Floating());
+            LeftBtn.Pinned(Anchor.TopLeft, ArrowInset, -ArrowInset).Floating(),
+            RightBtn.Pinned(Anchor.TopRight, -ArrowInset, -ArrowInset).Floating());
     }
 }
