@@ -2,12 +2,17 @@ namespace HardTimber.Tests;
 
 public sealed class TutorialJourneys
 {
+    /// <summary>The warden's hand and box never hide what she points at or speaks of, however long her words run.</summary>
     [Theory]
-    [InlineData(Edition.Phone)]
-    [InlineData(Edition.Pc)]
-    public void ANewPlayerLearnsTheFloorTheQuestsAndTheRoomsByTappingWhereTheWardenPoints(Edition edition)
+    [InlineData(Edition.Phone, "en")]
+    [InlineData(Edition.Pc, "en")]
+    [InlineData(Edition.Phone, "ko")]
+    [InlineData(Edition.Pc, "ko")]
+    [InlineData(Edition.Phone, "ja")]
+    [InlineData(Edition.Pc, "ja")]
+    public void ANewPlayerLearnsTheFloorTheQuestsAndTheRoomsByTappingWhereTheWardenPoints(Edition edition, string language)
     {
-        using var game = new Driver(new(edition)).Launch();
+        using var game = new Driver(new(edition, language)).Launch();
         game.ReadStory();
         game.FollowTutorial();
 

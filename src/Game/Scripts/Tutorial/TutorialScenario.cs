@@ -52,7 +52,19 @@ public sealed class TutorialScenario
     public Label Line { get; }
     public Label Speaker { get; }
 
-    public Node Build() => root;
+    /// <summary>The template. A line said just before a step that points is taken to speak of what that step points at.</summary>
+    public Node Build()
+    {
+        TutorialEntity? pointer = null;
+        foreach (var step in steps.Children.Select(node => node.Get<TutorialEntity>()).Reverse())
+        {
+            if (step is TutorialEntityConversation { spot: null } words)
+                words.about ??= pointer;
+            else
+                pointer = step is TutorialEntityClickWait or TutorialEntityFocus ? step : null;
+        }
+        return root;
+    }
 
     private static Node PointingHand() =>
         new Node("Hand").Sized(1).With(Kit.Picture("Hand").Sized(TutorialLayout.HandArt.X, TutorialLayout.HandArt.Y)
