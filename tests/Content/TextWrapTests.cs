@@ -5,7 +5,7 @@ public sealed partial class TextWrapTests : FrameworkTest
 {
     public TextWrapTests() => TestTables.Real();
 
-    private const string NeverStartsLine = "、。，．・：；？！）」』】〕ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々";
+    private const string NeverStartsLine = "、。，．・：；？！）」』】〕〉》ー〜…ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々";
 
     [Fact]
     public void Every_japanese_text_breaks_between_phrases_at_any_width()
@@ -18,14 +18,13 @@ public sealed partial class TextWrapTests : FrameworkTest
             for (float width = 60; width <= 560; width += 10)
             {
                 layout.Fit(new(width, float.PositiveInfinity), 20, 20, true);
-                // A phrase wider than the label has to be cut somewhere.
-                if (layout.SplitsWord)
-                    continue;
                 var lines = Lines(layout);
                 for (int i = 1; i < lines.Count; i++)
                 {
                     var (before, after) = (lines[i - 1], lines[i]);
-                    if (NeverStartsLine.Contains(after[0]) || IsKatakana(before[^1]) && IsKatakana(after[0]) || "「『（".Contains(before[^1]))
+                    // Only a phrase wider than the label is cut inside, and even then no mark begins a line.
+                    if (NeverStartsLine.Contains(after[0]) || "「『（".Contains(before[^1])
+                        || !layout.SplitsWord && IsKatakana(before[^1]) && IsKatakana(after[0]))
                         faults.Add($"{string.Join(" / ", lines)} (at {width})");
                 }
             }

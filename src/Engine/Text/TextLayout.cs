@@ -5,8 +5,8 @@ internal sealed class TextLayout
 {
     public const float LineHeight = 1.25f;
 
-    private const string NeverStartsLine = "、。，．・：；？！）」』】〕ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々!?,.:;)%";
-    private const string NeverEndsLine = "（「『【〔(";
+    private const string NeverStartsLine = "、。，．・：；？！）」』】〕〉》ー〜…ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ々ゝゞヽヾ!?,.:;)%";
+    private const string NeverEndsLine = "（「『【〔〈《(";
     private const string JapaneseParticles = "をにはがのでとへもや";
 
     private const int LoneJapaneseWord = 3;
@@ -188,7 +188,7 @@ internal sealed class TextLayout
     private static bool IsPause(int character) => character is '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '…' or '!' or '?'
         || IsClosing(character);
 
-    private static bool IsClosing(int character) => character is '」' or '』' or '】' or '〕' or '）' or ')';
+    private static bool IsClosing(int character) => character is '」' or '』' or '】' or '〕' or '〉' or '》' or '）' or ')';
 
     private static bool IsOpening(int character) => NeverEndsLine.Contains((char)character);
 }
