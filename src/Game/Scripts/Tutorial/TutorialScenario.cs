@@ -59,7 +59,7 @@ public sealed class TutorialScenario
         foreach (var step in steps.Children.Select(node => node.Get<TutorialEntity>()).Reverse())
         {
             if (step is TutorialEntityConversation { spot: null } words)
-                words.about ??= pointer;
+                words.about ??= pointer is null ? null : pointer.PointsAt;
             else
                 pointer = step is TutorialEntityClickWait or TutorialEntityFocus ? step : null;
         }
@@ -80,9 +80,15 @@ public sealed class TutorialScenario
     public TutorialScenario Say(params string[] keys)
     {
         foreach (string key in keys)
-            Step(new TutorialEntityConversation { npcName = Speaker, context = Line, npcTextKey = key, box = Speech, activeList = [Speech] }, key);
+            Step(Words(key), key);
         return this;
     }
+
+    private TutorialEntityConversation Words(string key, Func<Node?>? about = null) =>
+        new() { npcName = Speaker, context = Line, npcTextKey = key, box = Speech, activeList = [Speech], about = about };
+
+    /// <summary>A line about a registered target that no step points at, her box off it.</summary>
+    public TutorialScenario SayOf(TutorialIdent subject, string key) => Step(Words(key, () => TutorialOverlay.Register(subject)?.Target), key);
 
     /// <summary>Lights up a registered target while the warden speaks of it, her box off the light.</summary>
     public TutorialScenario Show(TutorialIdent target, string key)

@@ -14,8 +14,8 @@ public sealed class TutorialEntityConversation : TutorialEntity
     public Node? box { get; init; }
     public Node? spot { get; init; }
 
-    /// <summary>The step that points at what the line speaks of; the box keeps off that too.</summary>
-    public TutorialEntity? about { get; set; }
+    /// <summary>Finds what the line speaks of, which the box keeps off too.</summary>
+    public Func<Node?>? about { get; set; }
 
     /// <summary>What the box keeps clear while the line shows: the light, or what the line speaks of.</summary>
     public Node? Subject { get; private set; }
@@ -27,7 +27,7 @@ public sealed class TutorialEntityConversation : TutorialEntity
     public override void StartEntity()
     {
         base.StartEntity();
-        Subject = spot is { IsActive: true } ? spot : about?.PointsAt() is { } pointed && TutorialOverlay.IsUsable(pointed) ? pointed : null;
+        Subject = spot is { IsActive: true } ? spot : about?.Invoke() is { } pointed && TutorialOverlay.IsUsable(pointed) ? pointed : null;
         KeepClear();
         contextOriginal = Tables.Text(npcTextKey);
         Speak(npcName, context, npcTextKey)?.OnComplete(() => isNext = true);
