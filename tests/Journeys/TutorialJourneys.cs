@@ -2,14 +2,12 @@ namespace HardTimber.Tests;
 
 public sealed class TutorialJourneys
 {
+    public static TheoryData<Edition, string> EditionsAndLanguages =>
+        new() { { Edition.Phone, "en" }, { Edition.Pc, "en" }, { Edition.Phone, "ko" }, { Edition.Pc, "ko" }, { Edition.Phone, "ja" }, { Edition.Pc, "ja" } };
+
     /// <summary>The warden's hand and box never hide what she points at or speaks of, however long her words run.</summary>
     [Theory]
-    [InlineData(Edition.Phone, "en")]
-    [InlineData(Edition.Pc, "en")]
-    [InlineData(Edition.Phone, "ko")]
-    [InlineData(Edition.Pc, "ko")]
-    [InlineData(Edition.Phone, "ja")]
-    [InlineData(Edition.Pc, "ja")]
+    [MemberData(nameof(EditionsAndLanguages))]
     public void ANewPlayerLearnsTheFloorTheQuestsAndTheRoomsByTappingWhereTheWardenPoints(Edition edition, string language)
     {
         using var game = new Driver(new(edition, language)).Launch();
@@ -33,12 +31,7 @@ public sealed class TutorialJourneys
     /// order that a player meets them.
     /// </summary>
     [Theory]
-    [InlineData(Edition.Phone, "en")]
-    [InlineData(Edition.Pc, "en")]
-    [InlineData(Edition.Phone, "ko")]
-    [InlineData(Edition.Pc, "ko")]
-    [InlineData(Edition.Phone, "ja")]
-    [InlineData(Edition.Pc, "ja")]
+    [MemberData(nameof(EditionsAndLanguages))]
     public void EachLaterLessonBeginsWhereTheGameReachesItAndIsPlayedByTappingWhereTheWardenPoints(Edition edition, string language)
     {
         RunOptions options = new(edition, language);
