@@ -2,12 +2,15 @@ namespace HardTimber.Tests;
 
 public sealed class TutorialJourneys
 {
+    public static TheoryData<Edition, string> EditionsAndLanguages =>
+        new() { { Edition.Phone, "en" }, { Edition.Pc, "en" }, { Edition.Phone, "ko" }, { Edition.Pc, "ko" }, { Edition.Phone, "ja" }, { Edition.Pc, "ja" } };
+
+    /// <summary>The warden's hand and box never hide what she points at or speaks of, however long her words run.</summary>
     [Theory]
-    [InlineData(Edition.Phone)]
-    [InlineData(Edition.Pc)]
-    public void ANewPlayerLearnsTheFloorTheQuestsAndTheRoomsByTappingWhereTheWardenPoints(Edition edition)
+    [MemberData(nameof(EditionsAndLanguages))]
+    public void ANewPlayerLearnsTheFloorTheQuestsAndTheRoomsByTappingWhereTheWardenPoints(Edition edition, string language)
     {
-        using var game = new Driver(new(edition)).Launch();
+        using var game = new Driver(new(edition, language)).Launch();
         game.ReadStory();
         game.FollowTutorial();
 
@@ -28,27 +31,27 @@ public sealed class TutorialJourneys
     /// order that a player meets them.
     /// </summary>
     [Theory]
-    [InlineData(Edition.Phone)]
-    [InlineData(Edition.Pc)]
-    public void EachLaterLessonBeginsWhereTheGameReachesItAndIsPlayedByTappingWhereTheWardenPoints(Edition edition)
+    [MemberData(nameof(EditionsAndLanguages))]
+    public void EachLaterLessonBeginsWhereTheGameReachesItAndIsPlayedByTappingWhereTheWardenPoints(Edition edition, string language)
     {
-        using (var game = ClearInto(edition, 2, [TutorialKeys.CollectionBook, TutorialKeys.HeartRoulette]))
+        RunOptions options = new(edition, language);
+        using (var game = ClearInto(options, 2, [TutorialKeys.CollectionBook, TutorialKeys.HeartRoulette]))
         {
             Assert.Equal((1, false), (game.Player.GetBookData(1)!.isReceive, game.Root.TutorialSystem.IsActive()));
             Assert.Contains(TutorialKeys.HeartRoulette, game.Player.Tutorial);
         }
 
-        using (var game = ClearInto(edition, 3, [TutorialKeys.StageThree]))
+        using (var game = ClearInto(options, 3, [TutorialKeys.StageThree]))
         {
             // The gold key that stage 2 paid opened the gold chest.
             Assert.Equal(0, game.Player.GetItemData(Config.GOLD_KEY_ITEM_IDX)?.Count ?? 0);
             game.WaitFor<PopupGacha>();
         }
 
-        using (var game = ClearInto(edition, 4, [TutorialKeys.StageFour]))
+        using (var game = ClearInto(options, 4, [TutorialKeys.StageFour]))
             game.WaitUntilGone<PopupCardExchange>();
 
-        using (var game = new Driver(new(edition)).Play(new(6) { OpenRooms = 3, Unseen = [TutorialKeys.EventIntro, TutorialKeys.EventStage] }))
+        using (var game = new Driver(options).Play(new(6) { OpenRooms = 3, Unseen = [TutorialKeys.EventIntro, TutorialKeys.EventStage] }))
         {
             // Preparing the save passed the stage's opening, which took the lesson; a new season asks again.
             game.Player.Tutorial.Remove(TutorialKeys.EventIntro);
@@ -74,7 +77,7 @@ public sealed class TutorialJourneys
             Assert.True(game.Player.GetEventHotdogCnt() > hotdogs);
         }
 
-        using (var game = new Driver(new(edition)).Play(new(6) { OpenRooms = 3, Unseen = [TutorialKeys.EventReward], Event = new() { OpenRooms = 2 } }))
+        using (var game = new Driver(options).Play(new(6) { OpenRooms = 3, Unseen = [TutorialKeys.EventReward], Event = new() { OpenRooms = 2 } }))
         {
             // The ladder's fourth step pays a stake-out officer, handed over at home once the season is over.
             game.Player.SetEventMainQuest(4, 0);
@@ -107,7 +110,7 @@ public sealed class TutorialJourneys
             Assert.False(game.Shows<PopupCardUpgrade>());
         }
 
-        using (var game = ClearInto(edition, ResetStage, [TutorialKeys.Reset]))
+        using (var game = ClearInto(options, ResetStage, [TutorialKeys.Reset]))
             Assert.False(game.Shows<PopupOption>());
     }
 
@@ -120,9 +123,9 @@ public sealed class TutorialJourneys
     private static int JackpotPrize() => Config.EVENT_HOTDOG_ITEM_IDX;
 
     /// <summary>Clears the stage before this one, and plays the chain of screens into it and the lessons that it begins.</summary>
-    private static Driver ClearInto(Edition edition, int stage, string[] unseen)
+    private static Driver ClearInto(RunOptions options, int stage, string[] unseen)
     {
-        var game = new Driver(new(edition)).Play(new(stage - 1)
+        var game = new Driver(options).Play(new(stage - 1)
         {
             OpenRooms = 3, Unseen = unseen, Also = player => player.QuestData.ForEach(quest => quest.ReceviedProperty.Value = true),
         });

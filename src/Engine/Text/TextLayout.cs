@@ -5,8 +5,8 @@ internal sealed class TextLayout
 {
     public const float LineHeight = 1.25f;
 
-    private const string NeverStartsLine = "、。，．・：；？！）」』】〕ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々!?,.:;)%";
-    private const string NeverEndsLine = "（「『【〔(";
+    private const string NeverStartsLine = "、。，．・：；？！）」』】〕〉》ー〜…ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ々ゝゞヽヾ!?,.:;)%";
+    private const string NeverEndsLine = "（「『【〔〈《(";
     private const string JapaneseParticles = "をにはがのでとへもや";
 
     private const int LoneJapaneseWord = 3;
@@ -19,6 +19,9 @@ internal sealed class TextLayout
     public List<(int Start, int End, float Width)> Lines { get; } = [];
 
     public float FontSize { get; private set; }
+
+    /// <summary>A word or a phrase was wider than the box and had to be cut.</summary>
+    public bool SplitsWord => splitsWord;
     public Vector2 Size { get; private set; }
     public bool Overflows { get; private set; }
 
@@ -68,7 +71,7 @@ internal sealed class TextLayout
 
     private bool EndsInLoneWord()
     {
-        if (!Letters.Exists(letter => IsKorean(letter.Character) || BreaksAnywhere(letter.Character)))
+        if (!Letters.Exists(letter => IsKorean(letter.Character) || IsJapanese(letter.Character)))
             return false;
         var (start, end, _) = Lines[^1];
         int shown = 0;
@@ -81,13 +84,13 @@ internal sealed class TextLayout
                 shown++;
         }
         // A Japanese word is seldom longer than this; a longer tail already reads as a phrase.
-        return !Letters.Skip(start).Take(end - start).Any(letter => BreaksAnywhere(letter.Character)) || shown <= LoneJapaneseWord;
+        return !Letters.Skip(start).Take(end - start).Any(letter => IsJapanese(letter.Character)) || shown <= LoneJapaneseWord;
     }
 
     private static bool IsKorean(int character) => character is >= 0xac00 and <= 0xd7a3 or >= 0x1100 and <= 0x11ff or >= 0x3130 and <= 0x318f;
 
-    // Japanese may break between any two characters; Korean breaks at spaces, like English.
-    private static bool BreaksAnywhere(int character) => character is >= 0x3000 and <= 0x9fff or >= 0xff00 and <= 0xffef;
+    // Japanese runs on without spaces and breaks between its phrases; Korean breaks at spaces, like English.
+    internal static bool IsJapanese(int character) => character is >= 0x3000 and <= 0x9fff or >= 0xff00 and <= 0xffef;
 
     private void BreakLines(float maxWidth)
     {
@@ -120,23 +123,72 @@ internal sealed class TextLayout
             int character = Letters[i].Character;
             if (character == '\n')
                 return i + 1;
-            if (i > start && CanBreakBetween(Letters[i - 1].Character, character))
+            if (i > start && CanBreakBefore(i))
                 lastBreak = i;
 
             width += Letters[i].Glyph.Advance * FontSize;
             if (width <= maxWidth + 0.5f || character == ' ' || i == start)
                 continue;
             splitsWord |= lastBreak == start;
-            return lastBreak > start ? lastBreak : i;
+            if (lastBreak > start)
+                return lastBreak;
+            // A phrase wider than the box is cut where it must, still keeping marks off the line's start.
+            int cut = i;
+            while (cut > start + 1 && NeverStartsLine.Contains((char)Letters[cut].Character))
+                cut--;
+            return cut;
         }
         return Letters.Count;
     }
 
-    private static bool CanBreakBetween(int before, int after) =>
-        after != ' ' && (before == ' ' || BreaksAnywhere(before) || BreaksAnywhere(after))
-        && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before)
-        && !(JapaneseParticles.Contains((char)after) && !IsHiragana(before));
+    /// <summary>Whether a line may begin at the letter.</summary>
+    private bool CanBreakBefore(int i)
+    {
+        int before = Letters[i - 1].Character, after = Letters[i].Character;
+        if (after == ' ' || NeverStartsLine.Contains((char)after) || NeverEndsLine.Contains((char)before))
+            return false;
+        // "+4" stays with the word that it counts.
+        if (before == ' ')
+            return !(after == '+' && i + 1 < Letters.Count && char.IsAsciiDigit((char)Letters[i + 1].Character));
+        if (!IsJapanese(before) && !IsJapanese(after))
+            return false;
+        if (IsPause(before) || IsOpening(after))
+            return true;
+        var (was, next) = (Script(before), Script(after));
+        // A phrase is a word in kanji, katakana or letters and the kana that follow it: okurigana, particles, endings.
+        if (was == Kana.Hiragana && next != Kana.Hiragana)
+            return !IsPrefix(i - 1) && !(IsKanji(after) && i >= 2 && IsKanji(Letters[i - 2].Character) && !JapaneseParticles.Contains((char)before));
+        // Inside a run of kana, only after a particle that closes a katakana word ("ゲージが", "カードを").
+        return was == Kana.Hiragana && next == Kana.Hiragana && i >= 2 && JapaneseParticles.Contains((char)before)
+            && Script(Letters[i - 2].Character) == Kana.Katakana;
+    }
 
-    // A Japanese particle stays with the word before it, as in "乗り場を".
-    private static bool IsHiragana(int character) => character is >= 0x3040 and <= 0x309f;
+    private enum Kana
+    {
+        Hiragana,
+        Katakana,
+        Other,
+    }
+
+    private static Kana Script(int character) => character switch
+    {
+        >= 0x3041 and <= 0x309f => Kana.Hiragana,
+        >= 0x30a0 and <= 0x30ff or >= 0xff66 and <= 0xff9f or >= 0x31f0 and <= 0x31ff => Kana.Katakana,
+        _ => Kana.Other,
+    };
+
+    // A lone kana between two kanji binds a compound, as in "乗り場", unless it is a particle, as in "看守を選ぶ".
+    private static bool IsKanji(int character) => character is >= 0x4e00 and <= 0x9fff or >= 0x3400 and <= 0x4dbf or '々';
+
+    // The honorific "お" or "ご" that begins a word, as in "お金": it stays with the word.
+    private bool IsPrefix(int i) =>
+        Letters[i].Character is 'お' or 'ご' && (i == 0 || Script(Letters[i - 1].Character) != Kana.Hiragana || IsPause(Letters[i - 1].Character));
+
+    // Punctuation and closing marks end a phrase.
+    private static bool IsPause(int character) => character is '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '…' or '!' or '?'
+        || IsClosing(character);
+
+    private static bool IsClosing(int character) => character is '」' or '』' or '】' or '〕' or '〉' or '》' or '）' or ')';
+
+    private static bool IsOpening(int character) => NeverEndsLine.Contains((char)character);
 }

@@ -42,7 +42,7 @@ public sealed partial class Driver
         {
             TutorialEntityClickWait { ClickAble: { } aim } press => (aim, press.clickobj, press.speechBox),
             TutorialEntityClickAny { ClickAble: { } area } any => (area, any.activeList.Find(node => node.Name == "Hand"), null),
-            TutorialEntityConversation { spot: { IsActive: true } spot } words => (spot, null, words.box),
+            TutorialEntityConversation words => (words.Subject, null, words.box),
             _ => (null, null, null),
         };
         if (target is not { IsActive: true })

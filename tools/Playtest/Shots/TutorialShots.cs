@@ -8,6 +8,7 @@ public sealed class TutorialShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         FirstLesson("OneWords", game => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_1_follow", isNext: true }),
+        FirstLesson("OneBus", game => game.TutorialStep is TutorialEntityConversation { npcTextKey: "str_tuto_1_bus", isNext: true }),
         FirstLesson("One", game => game.TutorialStep is TutorialEntityClickWait { roomIdx: 33101 }),
         FirstLesson("Two", game => game.TutorialStep is TutorialEntityClickAny),
         FirstLesson("Three", game => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.RewardReceiveBtn }),

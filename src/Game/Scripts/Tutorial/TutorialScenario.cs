@@ -52,7 +52,19 @@ public sealed class TutorialScenario
     public Label Line { get; }
     public Label Speaker { get; }
 
-    public Node Build() => root;
+    /// <summary>The template. A line said just before a step that points is taken to speak of what that step points at.</summary>
+    public Node Build()
+    {
+        TutorialEntity? pointer = null;
+        foreach (var step in steps.Children.Select(node => node.Get<TutorialEntity>()).Reverse())
+        {
+            if (step is TutorialEntityConversation { spot: null } words)
+                words.about ??= pointer is null ? null : pointer.PointsAt;
+            else
+                pointer = step is TutorialEntityClickWait or TutorialEntityFocus ? step : null;
+        }
+        return root;
+    }
 
     private static Node PointingHand() =>
         new Node("Hand").Sized(1).With(Kit.Picture("Hand").Sized(TutorialLayout.HandArt.X, TutorialLayout.HandArt.Y)
@@ -68,9 +80,15 @@ public sealed class TutorialScenario
     public TutorialScenario Say(params string[] keys)
     {
         foreach (string key in keys)
-            Step(new TutorialEntityConversation { npcName = Speaker, context = Line, npcTextKey = key, box = Speech, activeList = [Speech] }, key);
+            Step(Words(key), key);
         return this;
     }
+
+    private TutorialEntityConversation Words(string key, Func<Node?>? about = null) =>
+        new() { npcName = Speaker, context = Line, npcTextKey = key, box = Speech, activeList = [Speech], about = about };
+
+    /// <summary>A line about a registered target that no step points at, her box off it.</summary>
+    public TutorialScenario SayOf(TutorialIdent subject, string key) => Step(Words(key, () => TutorialOverlay.Register(subject)?.Target), key);
 
     /// <summary>Lights up a registered target while the warden speaks of it, her box off the light.</summary>
     public TutorialScenario Show(TutorialIdent target, string key)

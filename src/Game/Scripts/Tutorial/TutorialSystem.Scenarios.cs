@@ -216,7 +216,7 @@ public sealed partial class TutorialSystem
             .Say("str_tuto_12_card")
             .Press(new() { btnType = Btn.StakeOutJailer, tutoStep = 1 })
             .Step(new TutorialEntityWaitTime { waitTime = 0.6f })
-            .Say("str_tuto_12_level")
+            .SayOf(TutorialIdent.CardInfoUpgradeBtn, "str_tuto_12_level")
             .Step(new TutorialEntityWaitClosePopup())
             .Build();
     }
@@ -266,7 +266,7 @@ public sealed partial class TutorialSystem
         .Press(new() { id = TutorialIdent.HUDOptionBtn, tutoStep = 1 })
         .Step(new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupOption })
         .Show(TutorialIdent.OptionResetBtn, "str_tuto_15_reset")
-        .Say("str_tuto_15_when")
+        .SayOf(TutorialIdent.OptionResetBtn, "str_tuto_15_when")
         .Press(new() { id = TutorialIdent.OptionCloseBtn, tutoStep = 2 })
         .Say("str_tuto_15_bye")
         .Build();

@@ -10,6 +10,9 @@ public abstract class TutorialEntity : Component
 
     public bool Complete { get; private set; }
 
+    /// <summary>What the step points at, looked up now; none for a step that points at nothing.</summary>
+    public virtual Node? PointsAt() => null;
+
     /// <summary>A release of the pointer after this step began; the one that ended the step before does not count.</summary>
     protected bool IsTapped => Input.PointerReleased && Time.Frame != startFrame;
 

@@ -59,7 +59,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
             return;
         }
 
-        target = id != TutorialIdent.None ? RegisteredTarget() : TutorialTargetFinder.Button(btnType, roomIdx);
+        target = PointsAt();
         if (!TutorialOverlay.IsUsable(target))
         {
             TutorialOverlay.Missing(this, id != TutorialIdent.None ? $"target {id}" : $"{btnType} of room {roomIdx}");
@@ -145,6 +145,8 @@ public sealed class TutorialEntityClickWait : TutorialEntity
         else
             TutorialOverlay.PointAt(clickobj, spot, paddingClickObj, around);
     }
+
+    public override Node? PointsAt() => id != TutorialIdent.None ? RegisteredTarget() : TutorialTargetFinder.Button(btnType, roomIdx);
 
     private Node? RegisteredTarget()
     {

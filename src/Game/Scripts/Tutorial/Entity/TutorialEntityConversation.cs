@@ -13,14 +13,22 @@ public sealed class TutorialEntityConversation : TutorialEntity
     /// <summary>The box that the line shows in, kept off the spotlight while that is shown.</summary>
     public Node? box { get; init; }
     public Node? spot { get; init; }
+
+    /// <summary>Finds what the line speaks of, which the box keeps off too.</summary>
+    public Func<Node?>? about { get; set; }
+
+    /// <summary>What the box keeps clear while the line shows: the light, or what the line speaks of.</summary>
+    public Node? Subject { get; private set; }
+
+    private Rect? keptClear;
     public bool isNext { get; private set; }
     public string contextOriginal { get; private set; } = "";
 
     public override void StartEntity()
     {
         base.StartEntity();
-        if (box is not null)
-            TutorialOverlay.PlaceSpeech(box, TutorialOverlay.SpotOf(spot));
+        Subject = spot is { IsActive: true } ? spot : about?.Invoke() is { } pointed && TutorialOverlay.IsUsable(pointed) ? pointed : null;
+        KeepClear();
         contextOriginal = Tables.Text(npcTextKey);
         Speak(npcName, context, npcTextKey)?.OnComplete(() => isNext = true);
     }
@@ -45,6 +53,20 @@ public sealed class TutorialEntityConversation : TutorialEntity
             context.Revealed = 1;
         }
         isNext = true;
+    }
+
+    private void KeepClear()
+    {
+        keptClear = Subject is { IsActive: true } kept ? kept.WorldRect : null;
+        if (box is not null)
+            TutorialOverlay.PlaceSpeech(box, keptClear);
+    }
+
+    // A target on the floor slides while the view moves, and the box keeps off it.
+    protected override void OnLateUpdate()
+    {
+        if (!Complete && Subject.IsAlive() && (Subject.IsActive ? Subject.WorldRect : (Rect?)null) != keptClear)
+            KeepClear();
     }
 
     protected override void OnUpdate()

@@ -50,38 +50,37 @@ public sealed class TutorialEntityFocus : TutorialEntity
     /// <summary>False when the target is missing and the step has ended for it.</summary>
     private bool FindTarget(out Node? target)
     {
-        target = null;
+        if (customFocusType == CustomFocusType.StackOutJailerTrans && roomIdx <= 0 && ident == TutorialIdent.None)
+            paddingSize = new(Screen.Width, Screen.Width);
+        target = PointsAt();
+        // Without a card tile or the first room's button the step lights nothing; without the others it ends.
+        bool needed = roomIdx > 0 || ident != TutorialIdent.None || customFocusType is CustomFocusType.Roulette
+            or CustomFocusType.StackOutJailer or CustomFocusType.StackOutJailerTrans or CustomFocusType.EntranceUpgradeUIBtn;
+        return !needed || Found(target, roomIdx > 0 ? $"room {roomIdx}" : ident != TutorialIdent.None ? $"target {ident}" : $"{customFocusType}");
+    }
+
+    public override Node? PointsAt()
+    {
         if (roomIdx > 0)
-            return Found(target = Floor.GetPrisonRoomByIdx(roomIdx)?.Node, $"room {roomIdx}");
+            return Floor.GetPrisonRoomByIdx(roomIdx)?.Node;
         if (ident != TutorialIdent.None)
         {
             var register = TutorialOverlay.Register(ident);
-            target = ident == TutorialIdent.Book_1World_1Idx ? register?.Node.GetInChildren<Button>()?.Node : register?.Node;
-            return Found(target, $"target {ident}");
+            return ident == TutorialIdent.Book_1World_1Idx ? register?.Node.GetInChildren<Button>()?.Node : register?.Node;
         }
-
-        switch (customFocusType)
+        return customFocusType switch
         {
-            case CustomFocusType.CardExchangeSlot01:
-                target = TutorialTargetFinder.ExchangeTile();
-                return true;
-            case CustomFocusType.Roulette:
-                return Found(target = Floor.GetRoulette()?.Node, "event roulette");
-            case CustomFocusType.StackOutJailer:
-                return Found(target = TutorialTargetFinder.StakeOutOfficer(), "stake-out officer");
-            case CustomFocusType.StackOutJailerTrans:
-                int room = Tables.GetTable<StageInfo>().GetStageRows(GameRoot.CurStageIdx).LastOrDefault().object_idx;
-                paddingSize = new(Screen.Width, Screen.Width);
-                return Found(target = Floor.GetPrisonRoomByIdx(room)?.GetStakeOutJailerTrans().FirstOrDefault(), $"stake-out stand of {room}");
-            case CustomFocusType.FirstRoomUpgradeUIBtn:
-                target = Floor.GetPrisonRoomByOrder(1)?.GetUpgradeBtn().Node;
-                return true;
-            case CustomFocusType.EntranceUpgradeUIBtn:
-                return Found(target = Floor.GetPrisonRoomByOrder(0)?.GetUpgradeBtn().Node, "entrance's upgrade button");
-            default:
-                return true;
-        }
+            CustomFocusType.CardExchangeSlot01 => TutorialTargetFinder.ExchangeTile(),
+            CustomFocusType.Roulette => Floor.GetRoulette()?.Node,
+            CustomFocusType.StackOutJailer => TutorialTargetFinder.StakeOutOfficer(),
+            CustomFocusType.StackOutJailerTrans => Floor.GetPrisonRoomByIdx(LastRoom)?.GetStakeOutJailerTrans().FirstOrDefault(),
+            CustomFocusType.FirstRoomUpgradeUIBtn => Floor.GetPrisonRoomByOrder(1)?.GetUpgradeBtn().Node,
+            CustomFocusType.EntranceUpgradeUIBtn => Floor.GetPrisonRoomByOrder(0)?.GetUpgradeBtn().Node,
+            _ => null,
+        };
     }
+
+    private static int LastRoom => Tables.GetTable<StageInfo>().GetStageRows(GameRoot.CurStageIdx).LastOrDefault().object_idx;
 
     private bool Found([NotNullWhen(true)] Node? target, string what)
     {
