@@ -114,6 +114,42 @@ public sealed class BookJourneys : CardTest
     }
 
     [Fact]
+    public void A_page_darkens_what_is_not_placed_lights_a_complete_room_and_keeps_a_clock_to_its_last_second()
+    {
+        Game.Play(new(11)
+        {
+            Also = player =>
+            {
+                for (int idx = 1; idx <= ItemBookRoom.FurnitureCount; idx++)
+                    player.AddBookData(1, idx).isReceive = 1;
+            },
+        }).Tap("HUDBottom/Book");
+        var book = Game.WaitFor<PopupBook>();
+        Game.Tap("PopupBook/Prev");
+        Game.Wait(seconds: 1);
+
+        // The room's own entry comes with its detail; until then the ten pieces already make it complete.
+        Assert.Null(Player.GetBookData(1, ItemBookRoom.WorldPieceIdx));
+        Assert.Equal((true, false), (Shown("Room_1/Slot11/Gilt"), Shown("Room_1/Slot11/Waiting")));
+
+        Assert.Equal((ItemBookRoom.OpenColor, false), Look("Room_1/Slot1"));
+        Assert.Equal((ItemBookRoom.UnlockColor, true), Look("Room_2/Slot1"));
+        Assert.Equal((ItemBookRoom.UnlockColor, true), Look("Room_2/Slot5"));
+
+        var page = book.RoomLst[0];
+        foreach (var (remain, isCooling) in new[] { (1, true), (0, true), (-1, false) })
+        {
+            page.UpdateTimer(1, remain);
+            Assert.Equal((isCooling, !isCooling), (Shown("Room_1/Slot1/CoolDown"), Shown("Room_1/Slot1/Ready")));
+        }
+
+        bool Shown(string name) => Game.FindAll(name).Any();
+
+        (Color, bool) Look(string slot) =>
+            (Game.Find($"{slot}/Furniture/Picture").Get<Graphic>()!.Color, Shown($"{slot}/Furniture/Edge"));
+    }
+
+    [Fact]
     public void The_tenth_piece_leads_to_the_room_which_then_sends_a_heart()
     {
         Game.Play(new(11)

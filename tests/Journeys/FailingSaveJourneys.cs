@@ -59,6 +59,34 @@ public sealed class FailingSaveJourneys
         Assert.Contains("disk is full", game.Quit());
     }
 
+    [Fact]
+    public void TimeAwayIsPaidOnceWhenOnlyThePreferencesCannotBeWritten()
+    {
+        using var game = new Driver().Play(new(Stage: 3) { OpenRooms = 3, Level = 12 });
+        game.ExpectError("Cannot write");
+        var before = game.Player.Money.Value;
+        game.Player.SetUserLastLoginTime(TimeSystem.GetCurTime());
+        var obstacle = Directory.CreateDirectory(SafeFile.TemporaryPath(Services.Current.Preferences.FilePath));
+
+        // Neither a resume nor a start may pay for a time whose end cannot be stored: the next start would pay it again.
+        game.Away(seconds: 5 * 3600);
+        Assert.False(game.Shows<PopupOfflineReward>());
+        game.Restart(closesPopups: false);
+        Assert.False(game.Shows<PopupOfflineReward>());
+        Assert.Equal(before, game.Player.Money.Value);
+
+        obstacle.Delete();
+        game.Restart(closesPopups: false);
+        game.WaitFor<PopupOfflineReward>();
+        var paid = game.Player.Money.Value;
+        Assert.True(paid > before);
+        game.ClosePopups();
+        game.Restart(closesPopups: false);
+        game.Wait(seconds: 1);
+        Assert.False(game.Shows<PopupOfflineReward>());
+        Assert.Equal(paid, game.Player.Money.Value);
+    }
+
     private static Action Break(Driver game, string fault)
     {
         if (fault == "obstacle")

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace HardTimber.Tests;
 
 public sealed class CurrencyAndRewardTests : PlayerDataTest
@@ -59,6 +61,39 @@ public sealed class CurrencyAndRewardTests : PlayerDataTest
             (int)Player.Money.Value, Player.Hotdog.Value, Player.Cash.Value,
             Player.GetManagerData(VeteranSave.OrdinaryCard)!.ManagerCount, Player.GetItemData(Config.GOLD_KEY_ITEM_IDX)!.Count,
         ];
+    }
+
+    [Fact]
+    public void FullPursesAndCountersStopAtTheTopInsteadOfWrapping()
+    {
+        const int Top = int.MaxValue;
+        Start();
+        Player.SetReward(ItemReward, Config.GOLD_KEY_ITEM_IDX, 1);
+        Player.SetReward(CardReward, VeteranSave.OrdinaryCard, 1);
+        Player.Save(SaveDataType.UserData);
+        int nearly = Top - 47;
+        RunSql($"UPDATE UserData SET Cash = {nearly}, Hotdog = {nearly}, MiniCoin = {nearly}, PiggyCash = {nearly}, IAPPoint = {Top}");
+        RunSql($"UPDATE ItemData SET Count = {nearly}");
+        RunSql($"UPDATE ManagerData SET ManagerCount = {nearly}");
+        Restart();
+
+        foreach (int currency in new[] { Config.CASH_ITEM_IDX, Config.HOTDOG_ITEM_IDX, Config.MINIGAME_COIN_IDX })
+            Player.SetReward(CurrencyReward, currency, 160);
+        Player.SetReward(ItemReward, Config.GOLD_KEY_ITEM_IDX, 160);
+        Player.SetReward(CardReward, VeteranSave.OrdinaryCard, 160);
+        Player.AddIAPPoint();
+        Player.AddPiggyCash(160);
+        var uploaded = JsonNode.Parse(JsonNode.Parse(Player.DataToString()!)!["values"]![0]!.GetValue<string>())!;
+        Restart();
+
+        Assert.Equal(
+            [Top, Top, Top, Top, Top, Top],
+            [
+                Player.Cash.Value, Player.Hotdog.Value, Player.MiniCoin.Value, Player.GetItemData(Config.GOLD_KEY_ITEM_IDX)!.Count,
+                Player.GetManagerData(VeteranSave.OrdinaryCard)!.ManagerCount, Player.IAPPoint,
+            ]);
+        Assert.Equal(Tables.Setting("piggy_bank_save_max"), Player.PiggyCash.Value);
+        Assert.Equal(Top, (int)uploaded["Cash"]!);
     }
 
     [Fact]

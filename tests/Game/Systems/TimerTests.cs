@@ -16,12 +16,28 @@ public sealed class TimerTests : SystemTest
     }
 
     [Theory]
+    [InlineData("2026-06-12 03:00", "2026-06-13 06:00")]
+    [InlineData("2026-06-12 07:00", "2026-06-13 06:00")]
+    public void AResetThatHasPassedMovesToSixOClockOfTheNextDayEvenBeforeSix(string resumed, string reset)
+    {
+        PlayAt("2026-06-09 12:00");
+        Assert.Equal(At("2026-06-10 06:00"), Player.DailyResetTime);
+
+        Game.Away((At(resumed) - TimeSystem.GetCurTime()).TotalSeconds);
+        Tick();
+
+        Assert.Equal(At(reset), Player.DailyResetTime);
+        Assert.InRange(Player.DailyResetRemainTimeProperty.Value - TimeSystem.SecondsUntil(At(reset)), 0, 2);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheFreeDailyPackageTakenAtNightReturnsAtSixAndNoSooner(bool restarts)
     {
         PlayAt("2026-03-04 12:00", new(Stage: 3));
-        PassTo("2026-03-07 03:00");
+        // A start at night finds the reset of the same morning; a resume past a reset would move it a day further.
+        RestartAt(At("2026-03-07 03:00"));
         Assert.Equal(At("2026-03-07 06:00"), Player.DailyResetTime);
 
         var free = new PackageData { PackageIdx = ShopSystem.FreeDailyPackageIdx, StartTime = TimeSystem.GetCurTime() };

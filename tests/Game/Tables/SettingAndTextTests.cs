@@ -54,6 +54,7 @@ public sealed class SettingAndTextTests : FrameworkTest
     [InlineData("<#ffc93d>코인</color>", "<#ffc93d>코인</color>이 필요해요. <#ffc93d>코인</color>을 모아 <#ffc93d>코인</color>으로 사요.")]
     [InlineData("Lv.2", "Lv.2가 필요해요. Lv.2를 모아 Lv.2로 사요.")]
     [InlineData("7", "7이 필요해요. 7을 모아 7로 사요.")]
+    [InlineData("9", "9가 필요해요. 9를 모아 9로 사요.")]
     public void AKoreanParticleFollowsTheSoundOfTheWordBeforeIt(string noun, string text)
     {
         Only(Of<Localize>("idx,ko,en,ja\nneed,{0}이(가) 필요해요. {0}을(를) 모아 {0}(으)로 사요.,,"));

@@ -107,6 +107,8 @@ public sealed partial class InGameBase
 
     private void QueueOfflineRewards(int roomSeconds, int rouletteSeconds)
     {
+        if (!Player.TryStoreLoginTime(TimeSystem.GetCurTime()))
+            return;
         AddUISequence<PopupOfflineReward>(popup => popup.Set(roomSeconds, false), caching: false);
         if (GameRoot.isEventMode && Player.isRoomAuto(GameRoot.CurEventInfo.roulette_idx))
             AddUISequence<PopupOfflineReward>(popup => popup.Set(rouletteSeconds, true));

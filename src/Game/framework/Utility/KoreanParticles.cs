@@ -14,8 +14,9 @@ public static partial class KoreanParticles
     private const int Finals = 28;
     private const int FinalRieul = 8;
 
-    // How digits and letters are read aloud: whether the reading ends in a consonant, and whether that is ㄹ.
-    private const string DigitsWithFinal = "0136789";
+    // How digits and letters are read aloud (영, 일, 이, 삼, 사, 오, 육, 칠, 팔, 구): whether the reading ends in a
+    // consonant, and whether that is ㄹ.
+    private const string DigitsWithFinal = "013678";
     private const string DigitsWithRieul = "178";
     private const string LettersWithFinal = "lmnr";
     private const string LettersWithRieul = "lr";

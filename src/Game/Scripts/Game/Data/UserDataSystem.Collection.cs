@@ -42,7 +42,7 @@ public sealed partial class UserDataSystem
     /// <summary>Spends a point on a floor. The caller has tested for the point and pays the floor's reward.</summary>
     public void StepUpIAPTower()
     {
-        IAPTowerStep++;
+        IAPTowerStep = Tally.Add(IAPTowerStep, 1);
         ChangeTowerPoints(-1);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class UserDataSystem
 
     private void ChangeTowerPoints(int change)
     {
-        IAPPoint += change;
+        IAPPoint = Tally.Add(IAPPoint, change);
         CheckRedDots(NotificationCategory.TowerUpPossible);
         Save(SaveDataType.UserData);
     }

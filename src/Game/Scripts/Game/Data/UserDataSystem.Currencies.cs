@@ -36,7 +36,7 @@ public sealed partial class UserDataSystem
 
     public void EarnHotDog(int value)
     {
-        Hotdog.Value += value;
+        Hotdog.Add(value);
         CheckRedDots(NotificationCategory.CardLevelUpPossible, NotificationCategory.EquipCardLevelupPossible);
         SaveRunningUser();
     }
@@ -50,7 +50,7 @@ public sealed partial class UserDataSystem
 
     public void EarnCash(int value)
     {
-        Cash.Value += value;
+        Cash.Add(value);
         Save(SaveDataType.UserData);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class UserDataSystem
 
     public void EarnMiniCoin(int value)
     {
-        MiniCoin.Value += value;
+        MiniCoin.Add(value);
         CheckRedDots(NotificationCategory.AbilityLevelPossible);
         Save(SaveDataType.UserData);
     }
@@ -91,7 +91,7 @@ public sealed partial class UserDataSystem
 
     public void AddPiggyCash(int value)
     {
-        PiggyCash.Value = Math.Min(PiggyCash.Value + value, Tables.Setting("piggy_bank_save_max"));
+        PiggyCash.Value = Math.Min(Tally.Add(PiggyCash.Value, value), Tables.Setting("piggy_bank_save_max"));
         Save(SaveDataType.UserData);
     }
 

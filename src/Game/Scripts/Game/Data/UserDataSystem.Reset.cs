@@ -63,7 +63,7 @@ public sealed partial class UserDataSystem
     private SaveRows RowsAfterReset()
     {
         var user = NewUserRow();
-        user.ResetCnt++;
+        user.ResetCnt = Tally.Add(user.ResetCnt, 1);
         return new SaveRows { userData = user, optionData = OptionData };
     }
 

@@ -207,7 +207,7 @@ public sealed partial class UserDataSystem
     {
         if (FindItem(isEvent, itemId) is { } owned)
         {
-            owned.SetCnt(owned.Count + count);
+            owned.SetCnt(Tally.Add(owned.Count, count));
             return owned;
         }
 

@@ -63,18 +63,26 @@ public sealed partial class UserDataSystem
     }
 
     /// <summary>Never moves the login time back, so that a clock set back and forward again pays no hour twice.</summary>
-    public void SetUserLastLoginTime(DateTime time)
+    public void SetUserLastLoginTime(DateTime time) => WriteLoginTime(time);
+
+    /// <summary>
+    /// Stores the end of a time away before it is paid. False, with the stored time and the cache as they were, when
+    /// the preferences cannot be written: the payment must then wait, or every start would pay the same time again.
+    /// </summary>
+    public bool TryStoreLoginTime(DateTime time)
     {
-        bool isKnown = CachedLoginTime != default || StoredLoginTime() != null;
-        if (isKnown && time < GetUserLastLoginTime())
-            time = CachedLoginTime;
-        if (StageIdx.Value > 0)
-        {
-            CachedLoginTime = time;
-            if (isLoad)
-                Preferences.SetString(RunningLoginKey, time.Ticks.ToString(CultureInfo.InvariantCulture));
-        }
-        Preferences.Flush();
+        string key = RunningLoginKey;
+        string? stored = Preferences.HasKey(key) ? Preferences.GetString(key) : null;
+        if (WriteLoginTime(time))
+            return true;
+
+        if (stored == null)
+            Preferences.DeleteKey(key);
+        else
+            Preferences.SetString(key, stored);
+        // Unset, so that a pause or a quit keeps the unpaid time too.
+        CachedLoginTime = default;
+        return false;
     }
 
     /// <summary>For a pause or a quit: stores now as the login time, unless the stored one still has earnings to pay.</summary>
@@ -128,6 +136,21 @@ public sealed partial class UserDataSystem
     }
 
     private static DateTime NextMidnight() => TimeSystem.GetCurTime().Date.AddDays(1);
+
+    /// <summary>Sets and flushes the login time. False when the preferences could not be written.</summary>
+    private bool WriteLoginTime(DateTime time)
+    {
+        bool isKnown = CachedLoginTime != default || StoredLoginTime() != null;
+        if (isKnown && time < GetUserLastLoginTime())
+            time = CachedLoginTime;
+        if (StageIdx.Value > 0)
+        {
+            CachedLoginTime = time;
+            if (isLoad)
+                Preferences.SetString(RunningLoginKey, time.Ticks.ToString(CultureInfo.InvariantCulture));
+        }
+        return Preferences.Flush();
+    }
 
     private DateTime? StoredLoginTime()
     {

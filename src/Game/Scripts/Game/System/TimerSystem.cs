@@ -72,10 +72,15 @@ public sealed class TimerSystem
 
     private static void DailyPackageResetTimer()
     {
-        // An unset time lies in the past too, which is how each start finds its first reset.
-        bool hasPassed = TimeSystem.SecondsUntil(Player.DailyResetTime) < 0;
-        if (hasPassed)
-            Player.DailyResetTime = NextDailyReset(TimeSystem.GetCurTime());
+        var now = TimeSystem.GetCurTime();
+        bool isUnset = Player.DailyResetTime == default;
+        bool hasPassed = isUnset || TimeSystem.SecondsUntil(Player.DailyResetTime) < 0;
+        // Each start finds the next six o'clock; a reset that has passed meanwhile moves to that of the next day, also
+        // before six.
+        if (isUnset)
+            Player.DailyResetTime = NextDailyReset(now);
+        else if (hasPassed)
+            Player.DailyResetTime = now.Date.AddDays(1).AddHours(DailyResetHour);
         Player.DailyResetRemainTimeProperty.Value = TimeSystem.SecondsUntil(Player.DailyResetTime);
         if (hasPassed)
             Root.NotificationSystem.CheckNotification(NotificationCategory.DailyPackageADsPossible);

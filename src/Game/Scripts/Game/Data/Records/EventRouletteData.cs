@@ -47,8 +47,8 @@ public sealed class EventRouletteData : SaveRecord, IStaffedRoom
 
     public void IncreaseRouletteCnt()
     {
-        RouletteCntProperty.Value++;
-        JackPotCheckCnt++;
+        RouletteCntProperty.Add(1);
+        JackPotCheckCnt = Tally.Add(JackPotCheckCnt, 1);
         Save();
     }
 

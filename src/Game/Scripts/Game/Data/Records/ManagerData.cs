@@ -40,7 +40,7 @@ public sealed class ManagerData : SaveRecord, ITwin<EventManagerData>
     }
 
     /// <summary>Does not save: the caller does.</summary>
-    public void EarnManagerCard(int cnt) => ManagerCntProperty.Value += cnt;
+    public void EarnManagerCard(int cnt) => ManagerCntProperty.Add(cnt);
 
     internal void BindTo(SaveDataType family)
     {

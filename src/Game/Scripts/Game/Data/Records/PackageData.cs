@@ -46,7 +46,7 @@ public sealed class PackageData : PackageColumns, ITwin<EventPackageData>
     {
         // The time comes first, so that the save which the count sets off holds both.
         LastPurchaseTime = TimeSystem.GetCurTime();
-        BuyCntProperty.Value++;
+        BuyCntProperty.Add(1);
     }
 }
 

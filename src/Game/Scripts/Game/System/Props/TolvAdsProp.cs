@@ -110,7 +110,7 @@ public sealed partial class TolvAdsProp
 
     private static void CountReward()
     {
-        int count = ++Root.UserData.ADRewardCnt;
+        int count = Root.UserData.ADRewardCnt = Tally.Add(Root.UserData.ADRewardCnt, 1);
         Root.UserData.Save(SaveDataType.UserData);
         if (count is 1 or 3 or 5 or 10 or 15)
             Root.PluginSystem.AnalyticsProp.Milestone($"m_ad_reward_{count}");

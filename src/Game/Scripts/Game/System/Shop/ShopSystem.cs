@@ -101,7 +101,7 @@ public sealed partial class ShopSystem
     {
         using (Player.SaveTogether())
         {
-            Player.IAPCount++;
+            Player.IAPCount = Tally.Add(Player.IAPCount, 1);
             if (!Player.BuyInappIds.Contains(offerKey))
                 Player.BuyInappIds.Add(offerKey);
             GrantStatus(offerKey);

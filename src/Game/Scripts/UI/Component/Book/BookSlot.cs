@@ -1,28 +1,27 @@
 namespace HardTimber;
 
-/// <summary>A frame on a page of the collection book: a placed piece, a silhouette to be placed, or a locked one.</summary>
+/// <summary>A frame on a page of the collection book: a placed piece, a darkened one to be placed, or a locked one.</summary>
 public sealed partial class BookSlot : Component
 {
-    /// <summary>How a piece that is not placed looks: a dark shape, fainter while it is out of reach.</summary>
-    private static readonly Color Silhouette = Palette.Ink.WithAlpha(0.6f);
-    private static readonly Color LockedSilhouette = Palette.Ink.WithAlpha(0.22f);
-
     private int coolTime;
     private int? lastRemain;
 
     public int Idx { get; private init; }
 
-    /// <summary>The picture of the piece, which the detail lifts off the page.</summary>
-    public Node Furniture => picture.Node;
+    /// <summary>The picture of the piece, with its edge, which the detail lifts off the page.</summary>
+    public Node Furniture { get; private init; } = null!;
 
     public void Draw(int world, BookData? piece, bool isAvailable)
     {
         var row = Tables.GetTable<Collection>().GetData(world, Idx);
         coolTime = row.cooltime;
-        bool isPlaced = piece is not null;
+        bool isRoom = Idx == ItemBookRoom.WorldPieceIdx;
+        // The room counts as complete once its ten pieces are, even before its own entry is made.
+        bool isPlaced = piece is not null || (isRoom && isAvailable);
         // The room is always drawn in full: the pieces placed in it and its frame tell how far it has come.
-        bool isDrawn = isPlaced || Idx == ItemBookRoom.WorldPieceIdx;
-        picture.Color = isDrawn ? Color.White : isAvailable ? Silhouette : LockedSilhouette;
+        bool isDrawn = isPlaced || isRoom;
+        picture.Color = isDrawn ? ItemBookRoom.OpenColor : ItemBookRoom.UnlockColor;
+        edge?.SetActive(!isDrawn);
         frame.Color = isPlaced ? Palette.Cream : isAvailable ? Palette.Sand : Palette.Grey.WithAlpha(0.45f);
         placedFrame.SetActive(isPlaced);
         waitingGlow.SetActive(!isPlaced && isAvailable);
@@ -38,6 +37,9 @@ public sealed partial class BookSlot : Component
     /// <summary>The cool-down of a placed piece as a ring and a time, or the coin once it is ready.</summary>
     public void ShowTimer(int? remainTime)
     {
+        // The very end of a cool-down keeps the last look; the coin shows from the next second on.
+        if (remainTime == 0)
+            remainTime = lastRemain;
         lastRemain = remainTime;
         bool isCooling = remainTime > 0;
         ringFace.SetActive(isCooling);

@@ -7,6 +7,12 @@ public sealed partial class ItemBookRoom : Component
     public const int WorldPieceIdx = 11;
     public const string RoomSprite = "Yelvast_Room_";
 
+    /// <summary>The tint of a piece that is not placed: darkened and faint.</summary>
+    public static readonly Color UnlockColor = new(0.512f, 0.512f, 0.512f, 0.6f);
+
+    /// <summary>The tint of a placed piece, and always of the room.</summary>
+    public static readonly Color OpenColor = Color.White;
+
     private const float HeartPopSeconds = 0.2f;
     private const float HeartFlightSeconds = 1;
 

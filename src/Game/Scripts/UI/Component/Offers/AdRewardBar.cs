@@ -76,7 +76,7 @@ public sealed partial class AdRewardBar : Component
     {
         using var batch = User.SaveTogether();
         User.QuestRewardCnt -= GaugeSize;
-        User.AccQuestRewardCnt++;
+        User.AccQuestRewardCnt = Tally.Add(User.AccQuestRewardCnt, 1);
         User.Save(SaveDataType.UserData);
         UtilityVelnor.PlayGoodsEffect(rewardIcon.Node.WorldPosition, Bonus.type, Bonus.idx, Bonus.count, null, 0, "");
     }

@@ -99,7 +99,7 @@ public sealed partial class PopupGacha
     private void TakeOneMoreTowardBonus()
     {
         watchAd = true;
-        Root.UserData.QuestRewardCnt++;
+        Root.UserData.QuestRewardCnt = Tally.Add(Root.UserData.QuestRewardCnt, 1);
         TakeOneMore();
     }
 

@@ -140,7 +140,7 @@ public sealed partial class PopupReward : UIBase
     private void DoubleTowardBonus()
     {
         watchAd = true;
-        Root.UserData.QuestRewardCnt++;
+        Root.UserData.QuestRewardCnt = Tally.Add(Root.UserData.QuestRewardCnt, 1);
         Double();
     }
 
