@@ -67,7 +67,7 @@ public sealed partial class UserDataSystem
     }
 
     private static SaveRows ReadDatabaseForm(string data) =>
-        DatabaseSaveStore.ReadImage(Convert.FromBase64String(data), Sqlite.GetNewConStr());
+        DatabaseSaveStore.ReadImage(Convert.FromBase64String(data));
 
     private SaveRows ReadJsonForm(string data)
     {
