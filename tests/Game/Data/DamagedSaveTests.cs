@@ -179,6 +179,35 @@ public sealed class DamagedSaveTests : PlayerDataTest
         Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
     }
 
+    [Theory, MemberData(nameof(Editions))]
+    public void ASaveReachedThroughALinkIsReadAndWrittenThroughItAndTheLinkStays(Edition edition)
+    {
+        Start(edition);
+        VeteranSave.Install();
+        int cash = Player.Cash.Value;
+        string target = Path.Combine(Device.Folder, "elsewhere", "save");
+        Restart(path =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Move(path, target);
+            File.CreateSymbolicLink(path, Path.Combine("elsewhere", "save"));
+        });
+        Assert.Equal((true, cash), (Player.isLoad, Player.Cash.Value));
+
+        Player.EarnCash(5);
+        Restart();
+        Assert.Equal(cash + 5, Player.Cash.Value);
+
+        Restart(_ => File.WriteAllBytes(target, Damage(File.ReadAllBytes(target), "halved")));
+        TakeError();
+        Assert.True(Player.StringToData(VeteranSave.CloudText()));
+        Restart();
+        Assert.Equal((true, VeteranSave.Rows().userData.Cash), (Player.isLoad, Player.Cash.Value));
+
+        Assert.Equal(target, File.ResolveLinkTarget(SavePath, returnFinalTarget: true)?.FullName);
+        Assert.Single(Directory.GetFiles(Device.Folder, "*.damaged", SearchOption.AllDirectories));
+    }
+
     [Fact]
     public void AnOrderlyQuitLeavesTheDatabaseWithoutSideFiles()
     {

@@ -127,7 +127,8 @@ public sealed partial class UserDataSystem
         if (!GameRoot.isPC && Preferences.ReadError != null)
             Preferences.FlushOverDamagedFile();
 
-        ISaveStore opened = GameRoot.isPC ? PreferenceStore : new DatabaseSaveStore(Sqlite.GetNewConStr());
+        // A save reached through a link is written where the link leads, and the link stays.
+        ISaveStore opened = GameRoot.isPC ? PreferenceStore : new DatabaseSaveStore(SafeFile.Resolved(Sqlite.GetNewConStr()));
         Services.Current.CloseAtExit(opened);
         return opened;
     }
