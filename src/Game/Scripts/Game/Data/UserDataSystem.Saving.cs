@@ -56,7 +56,7 @@ public sealed partial class UserDataSystem
         yield return Wait.Until(() => isRead);
     }
 
-    /// <param name="usePrefs">Read the preference texts even on a phone, where a restore has put them.</param>
+    /// <param name="usePrefs">Read the preference texts even on a phone.</param>
     public void Load(bool usePrefs)
     {
         isInit = false;
