@@ -205,7 +205,7 @@ public sealed class DamagedSaveTests : PlayerDataTest
         Assert.Equal((true, VeteranSave.Rows().userData.Cash), (Player.isLoad, Player.Cash.Value));
 
         Assert.Equal(target, File.ResolveLinkTarget(SavePath, returnFinalTarget: true)?.FullName);
-        Assert.Single(Directory.GetFiles(Device.Folder, "*.damaged", SearchOption.AllDirectories));
+        Assert.Equal([target + ".damaged"], Directory.GetFiles(Device.Folder, "*.damaged", SearchOption.AllDirectories));
     }
 
     [Fact]
