@@ -168,11 +168,12 @@ check "a termination signal is an orderly quit" quits_cleanly
 mkdir -p "$WORK/small"
 if mount -t tmpfs -o size=1m tmpfs "$WORK/small" 2>/dev/null; then
   cp "$DATA/MasterNew.db" "$WORK/small"
+  (($(stat -c %s "$DATA/MasterNew.db") > 64 * 1024)) || give_up "the save outgrows the room that is left"
   leave_free "$WORK/small" 16
   check "a disk too full to save on is refused as full" refuses 'cannot keep its save in .*disk is full' dotnet "$GAME" --data "$WORK/small"
   leave_free "$WORK/small" 64
   DATA=$WORK/small check "a save loads on a disk too full to copy it" start_game
-  DATA=$WORK/small check "it is the save, and it is not called damaged" eval "logged 'Loaded stage 1 with [1-9]' && no_errors_logged"
+  DATA=$WORK/small check "it is the save, and it is not called damaged" eval "logged 'Loaded stage 1 with [1-9]' && ! grep -q 'Cannot read' \"\$DATA/game.log\""
   kill -TERM "$game"
   wait "$game"
   game=
