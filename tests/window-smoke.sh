@@ -13,7 +13,7 @@ game=
 passed=0
 
 clean_up() {
-  umount "$WORK/read-only" 2>/dev/null
+  umount "$WORK/read-only" "$WORK/small" 2>/dev/null
   kill -KILL $game 2>/dev/null
   kill $(jobs -p) 2>/dev/null
   wait 2>/dev/null
@@ -100,6 +100,14 @@ clicks_earn_money() {
   done
 }
 
+# Fills the disk of folder $1 until $2 KB are left.
+leave_free() {
+  rm -f "$1/filler"
+  local free
+  free=$(df -B1024 --output=avail "$1" | tail -1)
+  dd if=/dev/zero of="$1/filler" bs=1024 count=$((free - $2)) status=none
+}
+
 has_bar_at() { [[ $(colours "$1" "$2" 1) == "$BAR_COLOUR" ]]; }
 
 start_display
@@ -155,5 +163,23 @@ xdotool windowmove "$window" 0 0 windowsize "$window" 900 800
 check "the graphics card draws the resized window" eventually has_bar_at 880 780
 kill -TERM "$game"
 check "a termination signal is an orderly quit" quits_cleanly
+
+# A save is checked in memory, so it takes no room beside itself; only saving does.
+mkdir -p "$WORK/small"
+if mount -t tmpfs -o size=1m tmpfs "$WORK/small" 2>/dev/null; then
+  cp "$DATA/MasterNew.db" "$WORK/small"
+  (($(stat -c %s "$DATA/MasterNew.db") > 64 * 1024)) || give_up "the save outgrows the room that is left"
+  leave_free "$WORK/small" 16
+  check "a disk too full to save on is refused as full" refuses 'cannot keep its save in .*disk is full' dotnet "$GAME" --data "$WORK/small"
+  leave_free "$WORK/small" 64
+  DATA=$WORK/small check "a save loads on a disk too full to copy it" start_game
+  DATA=$WORK/small check "it is the save, and it is not called damaged" eval "logged 'Loaded stage 1 with [1-9]' && ! grep -q 'Cannot read' \"\$DATA/game.log\""
+  kill -TERM "$game"
+  wait "$game"
+  game=
+  umount "$WORK/small"
+else
+  echo "skipped: a full disk, which takes a mount"
+fi
 
 echo "window: $passed passed, 0 failed"

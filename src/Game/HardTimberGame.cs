@@ -21,7 +21,7 @@ public static class HardTimberGame
             return;
         try
         {
-            Sqlite.Probe(Path.Combine(dataFolder, Sqlite.database_new_name));
+            Sqlite.Probe(SafeFile.Resolved(Path.Combine(dataFolder, Sqlite.database_new_name)));
         }
         catch (Exception error) when (ISaveStore.IsStoreError(error))
         {

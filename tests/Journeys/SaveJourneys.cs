@@ -33,6 +33,23 @@ public sealed class SaveJourneys
         Assert.Equal("scribble", File.ReadAllText(file));
     }
 
+    [Fact]
+    public void ASaveThatCannotBeCheckedIsNamedWithTheReasonAndNotCalledDamaged()
+    {
+        using var game = new Driver().Play(new(Stage: 2));
+        game.Quit();
+        string file = Path.Combine(game.DataFolder, Sqlite.database_new_name);
+        WriteAheadLog.Leave(file, "UPDATE UserData SET Cash = 4321");
+        // In the way of the copy that the changes beside the file need for their check.
+        Directory.CreateDirectory(file + ".check");
+        game.ExpectError("Cannot read");
+
+        game.Launch().WaitFor<PopupMessage>();
+        game.Wait(seconds: 1);
+
+        Assert.True(game.Sees(Tables.Text("str_save_unopened_desc", Tables.Text("str_save_failing_denied"), file)));
+    }
+
     [Theory]
     [InlineData(Edition.Phone, false)]
     [InlineData(Edition.Pc, true)]

@@ -103,8 +103,9 @@ public sealed class Preferences
     {
         try
         {
-            if (File.Exists(FilePath))
-                File.Copy(FilePath, SafeFile.AsidePath(FilePath));
+            string file = SafeFile.Resolved(FilePath);
+            if (File.Exists(file))
+                File.Copy(file, SafeFile.AsidePath(file));
         }
         catch (Exception error) when (error.IsFileFault())
         {

@@ -6,12 +6,19 @@ public static class SafeFile
     /// <summary>Where the next content of <paramref name="path"/> is prepared before it is renamed into place.</summary>
     public static string TemporaryPath(string path) => path + ".tmp";
 
+    /// <summary>Renames the new content over the file that <paramref name="path"/> leads to, which keeps any link to it.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> content)
     {
-        string temporary = TemporaryPath(path);
+        string target = Resolved(path);
+        string temporary = TemporaryPath(target);
         WriteToDisk(temporary, content);
-        File.Move(temporary, path, overwrite: true);
+        File.Move(temporary, target, overwrite: true);
     }
+
+    /// <summary>The file that <paramref name="path"/> leads to through symbolic links; the path itself when it is no link.</summary>
+    /// <exception cref="IOException">The links go round in a circle.</exception>
+    public static string Resolved(string path) =>
+        new FileInfo(path).LinkTarget == null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
 
     /// <summary>Returns once the bytes are on the disk, so that a power cut cannot leave a renamed but empty file.</summary>
     public static void WriteToDisk(string path, ReadOnlySpan<byte> content)

@@ -16,7 +16,6 @@ public sealed class CloudTextTests : PlayerDataTest
         var uploaded = Snapshot();
         string text = Player.DataToString()!;
         Assert.Equal(text, ((MemoryClipboard)Device.Services.Clipboard).Text);
-        UserDataSystem.RemoveJsonKey();
 
         Start(to);
         Assert.True(Player.StringToData(text));

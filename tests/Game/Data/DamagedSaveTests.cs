@@ -107,16 +107,7 @@ public sealed class DamagedSaveTests : PlayerDataTest
         string[] files = [DatabasePath, DatabasePath + "-wal", DatabasePath + "-journal"];
         Restart(path =>
         {
-            // The damage is still in the write-ahead log, which a connection would play into the file.
-            using (var database = new SQLiteConnection(path))
-            {
-                database.ExecuteScalar<string>("PRAGMA wal_autocheckpoint = 0");
-                database.Execute("UPDATE UserData SET StageIdx = 'abc'");
-                foreach (string file in files[..2])
-                    File.Copy(file, file + ".kept");
-            }
-            foreach (string file in files[..2])
-                File.Move(file + ".kept", file, overwrite: true);
+            WriteAheadLog.Leave(path, "UPDATE UserData SET StageIdx = 'abc'");
             File.WriteAllBytes(files[2], [1, 2, 3]);
         });
         var before = files.Select(File.ReadAllBytes).ToArray();
@@ -128,6 +119,93 @@ public sealed class DamagedSaveTests : PlayerDataTest
 
         Assert.Equal(before, files.Select(File.ReadAllBytes));
         Assert.Equal([], Directory.GetFiles(Device.Folder, "*.check*"));
+    }
+
+    [Fact]
+    public void AHealthySaveIsCheckedWithoutWritingAFile()
+    {
+        Start();
+        VeteranSave.Install();
+        var veteran = Snapshot();
+        byte[] stored = [];
+        // A folder in the way of any copy, as a full disk would be.
+        Restart(path => (stored, _) = (File.ReadAllBytes(path), Directory.CreateDirectory(path + ".check")));
+
+        Assert.True(Player.isLoad);
+        Assert.Equal(stored, File.ReadAllBytes(DatabasePath));
+        Assert.Equal(veteran, Snapshot());
+    }
+
+    [Fact]
+    public void AHealthySaveWhoseChangesCannotBeCopiedForTheCheckIsLeftAloneAndNotSetAside()
+    {
+        Start();
+        VeteranSave.Install();
+        string[] files = [DatabasePath, DatabasePath + "-wal"];
+        string obstacle = DatabasePath + ".check";
+        Restart(path =>
+        {
+            WriteAheadLog.Leave(path, "UPDATE UserData SET Cash = 4321");
+            Directory.CreateDirectory(obstacle);
+        });
+        var before = files.Select(File.ReadAllBytes).ToArray();
+
+        Assert.Contains(SavePath, TakeError());
+        Assert.False(Player.isLoad);
+        Assert.False(Player.StringToData(VeteranSave.CloudText()));
+        Assert.Contains(SavePath, TakeError());
+        Assert.Equal(before, files.Select(File.ReadAllBytes));
+        Assert.Equal(files, Directory.GetFiles(Device.Folder, Sqlite.database_new_name + "*").Order());
+
+        Restart(_ => Directory.Delete(obstacle));
+        Assert.Equal((true, 4321), (Player.isLoad, Player.Cash.Value));
+    }
+
+    [Fact]
+    public void ARestoreOverADamagedSaveThatCannotBeWrittenLeavesNoScratchFile()
+    {
+        Start();
+        VeteranSave.Install();
+        byte[] damaged = [];
+        // The successor cannot have its write-ahead log.
+        string obstacle = SafeFile.TemporaryPath(DatabasePath) + "-wal";
+        Restart(path => (damaged, _) = (Damage(path, "halved"), Directory.CreateDirectory(obstacle)));
+        TakeError();
+
+        Assert.False(Player.StringToData(VeteranSave.CloudText()));
+        TakeError();
+        Directory.Delete(obstacle);
+        Assert.Equal([DatabasePath], Directory.GetFiles(Device.Folder, Sqlite.database_new_name + "*"));
+        Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Theory, MemberData(nameof(Editions))]
+    public void ASaveReachedThroughALinkIsReadAndWrittenThroughItAndTheLinkStays(Edition edition)
+    {
+        Start(edition);
+        VeteranSave.Install();
+        int cash = Player.Cash.Value;
+        string target = Path.Combine(Device.Folder, "elsewhere", "save");
+        Restart(path =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Move(path, target);
+            File.CreateSymbolicLink(path, Path.Combine("elsewhere", "save"));
+        });
+        Assert.Equal((true, cash), (Player.isLoad, Player.Cash.Value));
+
+        Player.EarnCash(5);
+        Restart();
+        Assert.Equal(cash + 5, Player.Cash.Value);
+
+        Restart(_ => File.WriteAllBytes(target, Damage(File.ReadAllBytes(target), "halved")));
+        TakeError();
+        Assert.True(Player.StringToData(VeteranSave.CloudText()));
+        Restart();
+        Assert.Equal((true, VeteranSave.Rows().userData.Cash), (Player.isLoad, Player.Cash.Value));
+
+        Assert.Equal(target, File.ResolveLinkTarget(SavePath, returnFinalTarget: true)?.FullName);
+        Assert.Equal([target + ".damaged"], Directory.GetFiles(Device.Folder, "*.damaged", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -22,9 +22,7 @@ internal static class VeteranSave
     {
         var player = GameRoot.Instance.UserData;
         Assert.True(player.StringToData(CloudText()));
-        player.Load(usePrefs: true);
-        if (!GameRoot.isPC)
-            UserDataSystem.RemoveJsonKey();
+        player.Load(false);
     }
 
     public static SaveRows Rows()

@@ -34,6 +34,39 @@ public class CloudSaveTests : ServiceTest
         Assert.Subset(Player.BuyInappIds.ToHashSet(), OfferKeys.Vip.ToHashSet());
     }
 
+    [Theory]
+    [InlineData(Edition.Phone, Edition.Pc)]
+    [InlineData(Edition.Pc, Edition.Phone)]
+    public void A_restore_reset_or_rebirth_leaves_the_other_editions_save_in_the_same_folder_alone(Edition edition, Edition other)
+    {
+        string folder = Directory.CreateTempSubdirectory("hard-timber-").FullName;
+        try
+        {
+            using (var theirs = new Driver(new(other, DataFolder: folder)))
+                theirs.Play(new(Stage: 12) { Gems = 222 });
+            string before = SaveOf(other, folder);
+
+            Start(edition, save: new(Stage: 4) { Gems = 111 }, dataFolder: folder);
+            Ask(Cloud.SaveDataToServer);
+            Player.ConsumCash(100);
+            Ask(() => Cloud.LoadDataFromServer(sceneReset: true));
+            Assert.Equal(["saved", "restored"], outcomes);
+            Assert.Equal(111, Player.Cash.Value);
+            Player.Reset(paidGems: 0);
+            Game.WaitUntil(() => Player.isInit && Game.Floor.loadResourceComplete);
+            Player.StartRebirth();
+            Game.WaitUntil(() => Player.isInit && Game.Floor.loadResourceComplete);
+            Assert.Null(Game.Quit());
+
+            Assert.Equal(before, SaveOf(other, folder));
+        }
+        finally
+        {
+            Game?.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_server_can_be_asked_for_the_date_of_what_it_was_sent()
     {
@@ -116,6 +149,15 @@ public class CloudSaveTests : ServiceTest
         Ask(Cloud.SaveDataToServer);
 
         Assert.Equal(["refused", "saved"], outcomes);
+    }
+
+    /// <summary>What the edition keeps of the game in the folder, as it is on the disk.</summary>
+    private static string SaveOf(Edition edition, string folder)
+    {
+        if (edition == Edition.Phone)
+            return Convert.ToBase64String(File.ReadAllBytes(Path.Combine(folder, Sqlite.database_new_name)));
+        var preferences = new Preferences(folder);
+        return string.Join('\n', SaveFamily.All.Select(family => preferences.GetString(family.Key)));
     }
 
     /// <summary>Starts a request and waits, in real time as well, until the input is free again.</summary>

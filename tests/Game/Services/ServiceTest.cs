@@ -19,10 +19,15 @@ public abstract class ServiceTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <param name="dataFolder">A folder that the test itself deletes; by default a temporary one of the run's.</param>
     protected void Start(
-        Edition edition = Edition.Phone, string settings = "{}", Action<Services>? prepare = null, PreparedSave? save = null)
+        Edition edition = Edition.Phone,
+        string settings = "{}",
+        Action<Services>? prepare = null,
+        PreparedSave? save = null,
+        string? dataFolder = null)
     {
-        Game = new Driver(new(edition)) { PrepareServices = prepare };
+        Game = new Driver(new(edition, DataFolder: dataFolder)) { PrepareServices = prepare };
         File.WriteAllText(Path.Combine(Game.DataFolder, Settings.FileName), settings);
         Game.Play(save).WaitUntil(() => GameCenterManager.Instance.IsValidateID);
     }

@@ -3,11 +3,8 @@ namespace HardTimber;
 // The cloud-save text: making one for an upload, and checking and storing a downloaded one.
 public sealed partial class UserDataSystem
 {
-    /// <summary>Whether a text has the current form, which a phone loads with <c>Load(true)</c> after a restore.</summary>
-    public static bool IsJsonForm(string data) => GameRoot.isPC || TotalUserDataPC.IsFormOf(data);
-
-    /// <summary>Deletes the 22 texts that a restore leaves in a phone's preferences.</summary>
-    public static void RemoveJsonKey() => PreferenceStore.RemoveJsonKey();
+    /// <summary>Whether a text has the current form rather than that of a whole database, which only a phone takes.</summary>
+    private static bool IsJsonForm(string data) => GameRoot.isPC || TotalUserDataPC.IsFormOf(data);
 
     /// <summary>Saves everything and returns the text to upload; null when the game in memory is not the stored one.</summary>
     public string? DataToString()
@@ -28,16 +25,18 @@ public sealed partial class UserDataSystem
     public bool CanRestore(string data) => ReadCloudText(data) != null;
 
     /// <summary>
-    /// Replaces the stored game, all 22 families at once, by a downloaded text; a load must follow. False, with nothing
-    /// changed, when the text is unsound or cannot be written: <c>Load(false)</c> then brings the old game back.
+    /// Replaces the stored game, all 22 families at once, by a downloaded text; <c>Load(false)</c> must follow. False,
+    /// with nothing changed, when the text is unsound or cannot be written: the load then brings the old game back.
     /// </summary>
+    /// <remarks>
+    /// Only the edition's own store changes. A phone's preferences hold the texts under the keys of the PC edition's
+    /// save, which may share the data folder, so they are no place to pass the game through.
+    /// </remarks>
     public bool StringToData(string data)
     {
         if (ReadCloudText(data) is not { } rows || !TryReplaceStored(rows))
             return false;
 
-        if (IsJsonForm(data))
-            PreferenceStore.Write(rows, SaveFamily.All);
         StageData = EvtStageData = null;
         return true;
     }
@@ -67,7 +66,7 @@ public sealed partial class UserDataSystem
     }
 
     private static SaveRows ReadDatabaseForm(string data) =>
-        DatabaseSaveStore.ReadImage(Convert.FromBase64String(data), Sqlite.GetNewConStr());
+        DatabaseSaveStore.ReadImage(Convert.FromBase64String(data));
 
     private SaveRows ReadJsonForm(string data)
     {

@@ -8,6 +8,7 @@ public sealed partial class UserDataSystem
     private readonly List<SaveDataType> requestedSaves = [];
     private int openBatches;
     private ISaveStore? store;
+    private Exception? readError;
     private Exception? writeError;
     private long failedAt;
     // The orderly quit does not wait out the retry delay.
@@ -28,6 +29,9 @@ public sealed partial class UserDataSystem
 
     private ISaveStore Store => store ??= OpenStore();
 
+    // A full disk or a locked folder says nothing about what the file holds.
+    private bool IsStoreDamaged => !isLoad && ISaveStore.FaultOf(readError!) == StoreFault.Other;
+
     /// <summary>Why the last write to the store or to the preferences failed; null while saving works.</summary>
     public Exception? SaveError => writeError ?? Preferences.WriteError;
 
@@ -45,11 +49,14 @@ public sealed partial class UserDataSystem
 
         bool isRead = false;
         UseDeviceLanguage();
-        ShowStoreProblem("str_save_unreadable_desc", () => isRead = true);
+        if (IsStoreDamaged)
+            ShowStoreProblem("str_save_unreadable_desc", () => isRead = true);
+        else
+            ShowStoreProblem("str_save_unopened_desc", () => isRead = true, Tables.Text(SaveWarning.ReasonKey(readError!)));
         yield return Wait.Until(() => isRead);
     }
 
-    /// <param name="usePrefs">Read the preference texts even on a phone, where a restore has put them.</param>
+    /// <param name="usePrefs">Read the preference texts even on a phone.</param>
     public void Load(bool usePrefs)
     {
         isInit = false;
@@ -120,7 +127,8 @@ public sealed partial class UserDataSystem
         if (!GameRoot.isPC && Preferences.ReadError != null)
             Preferences.FlushOverDamagedFile();
 
-        ISaveStore opened = GameRoot.isPC ? PreferenceStore : new DatabaseSaveStore(Sqlite.GetNewConStr());
+        // A save reached through a link is written where the link leads, and the link stays.
+        ISaveStore opened = GameRoot.isPC ? PreferenceStore : new DatabaseSaveStore(SafeFile.Resolved(Sqlite.GetNewConStr()));
         Services.Current.CloseAtExit(opened);
         return opened;
     }
@@ -135,6 +143,7 @@ public sealed partial class UserDataSystem
         {
             Log.Error($"Cannot read {source.FilePath}: {error.Message}");
             isLoad = false;
+            readError = error;
             return new SaveRows();
         }
     }
@@ -188,7 +197,7 @@ public sealed partial class UserDataSystem
     {
         try
         {
-            Store.Replace(rows, isDamaged: !isLoad);
+            Store.Replace(rows, IsStoreDamaged);
         }
         catch (Exception error) when (ISaveStore.IsStoreError(error))
         {
@@ -202,9 +211,10 @@ public sealed partial class UserDataSystem
         return true;
     }
 
-    private void ShowStoreProblem(string textKey, Action? onClose = null)
+    /// <summary>Shows the text, with the store's file after what <paramref name="before"/> fills in.</summary>
+    private void ShowStoreProblem(string textKey, Action? onClose = null, params object[] before)
     {
-        var (title, text) = (Tables.Text("str_save_problem_title"), Tables.Text(textKey, Store.FilePath));
+        var (title, text) = (Tables.Text("str_save_problem_title"), Tables.Text(textKey, [.. before, Store.FilePath]));
         Root.UISystem.OpenUI<PopupMessage>(popup => popup.Set(title, text, null, null), onClose);
     }
 

@@ -8,30 +8,17 @@ internal sealed class DatabaseSaveStore(string path) : ISaveStore
 
     public string FilePath => path;
 
-    private Sqlite Database => connection ??= new Sqlite(path);
+    private Sqlite Database => connection ??= Open();
 
-    /// <summary>Reads a database that came as bytes, by way of a scratch file beside the save.</summary>
-    public static SaveRows ReadImage(byte[] image, string savePath)
+    /// <summary>Reads a database that came as bytes, in memory.</summary>
+    public static SaveRows ReadImage(byte[] image)
     {
-        using var scratch = new DatabaseSaveStore(SafeFile.TemporaryPath(savePath));
-        try
-        {
-            Sqlite.Delete(scratch.FilePath);
-            SafeFile.WriteToDisk(scratch.FilePath, image);
-            return scratch.Read();
-        }
-        finally
-        {
-            scratch.Dispose();
-            Sqlite.Delete(scratch.FilePath);
-        }
+        using var database = new Sqlite(image);
+        return ReadFrom(database);
     }
 
     public SaveRows Read()
     {
-        // Opening a damaged file would play its side files into it and delete them, so a copy is read first.
-        if (connection == null && File.Exists(path))
-            ReadCopy();
         try
         {
             return ReadFrom(Database);
@@ -59,11 +46,17 @@ internal sealed class DatabaseSaveStore(string path) : ISaveStore
 
         // The successor is complete before the damaged file moves.
         string successorPath = SafeFile.TemporaryPath(path);
-        Sqlite.Delete(successorPath);
-        using (var successor = new DatabaseSaveStore(successorPath))
+        try
         {
+            Sqlite.Delete(successorPath);
+            using var successor = new DatabaseSaveStore(successorPath);
             successor.Read();
             successor.Write(rows, SaveFamily.All);
+        }
+        catch
+        {
+            Sqlite.Delete(successorPath);
+            throw;
         }
         Dispose();
         Sqlite.Move(path, SafeFile.AsidePath(path));
@@ -84,8 +77,24 @@ internal sealed class DatabaseSaveStore(string path) : ISaveStore
         return rows;
     }
 
-    private void ReadCopy()
+    /// <summary>Opening a damaged file would play its side files into it and delete them, so it is checked elsewhere first.</summary>
+    private Sqlite Open()
     {
+        if (File.Exists(path))
+            Check();
+        return new Sqlite(path);
+    }
+
+    /// <summary>Reads the file's bytes in memory; only changes still in a side file need a copy of it on the disk.</summary>
+    private void Check()
+    {
+        if (!Sqlite.HasChangesBeside(path))
+        {
+            using var image = new Sqlite(File.ReadAllBytes(path));
+            ReadFrom(image);
+            return;
+        }
+
         string copy = path + ".check";
         try
         {

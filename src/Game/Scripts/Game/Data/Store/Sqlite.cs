@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using SQLite;
+using SQLitePCL;
 
 namespace HardTimber;
 
@@ -8,11 +10,17 @@ public sealed class Sqlite : IDisposable
     public const string database_new_name = "MasterNew.db";
 
     private const int SmallestPageSize = 512;
+    // More than the probe's database, its log and their shared memory take together.
+    private const int ProbeRoom = 64 * 1024;
     private const string WriteAheadLog = "-wal";
     private const string Journal = "-journal";
+    private const int WriteVersion = 18;
+    private const int ReadVersion = 19;
+    private const int WalVersion = 2;
 
     // They belong to one database file only: left beside another, they would be played into it.
     private static readonly string[] SideFiles = [WriteAheadLog, "-shm", Journal];
+    private static readonly string[] ChangeFiles = [WriteAheadLog, Journal];
 
     private readonly SQLiteConnection dbNewConnection;
 
@@ -21,19 +29,24 @@ public sealed class Sqlite : IDisposable
     {
         RefuseCutFile(path);
         dbNewConnection = new(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
-        try
+        DisposeOnFault(() =>
         {
-            string verdict = dbNewConnection.ExecuteScalar<string>("PRAGMA quick_check");
-            if (verdict != "ok")
-                throw new InvalidDataException(verdict);
+            RefuseDamage();
             dbNewConnection.EnableWriteAheadLogging();
             dbNewConnection.Execute("PRAGMA synchronous=NORMAL");
-        }
-        catch
+        });
+    }
+
+    /// <summary>Opens a copy in memory of a database file's bytes, which takes no room on the disk. Throws when it is damaged.</summary>
+    public Sqlite(byte[] image)
+    {
+        RefuseCut(image.Length, hasLog: false);
+        dbNewConnection = new(":memory:", storeDateTimeAsTicks: true);
+        DisposeOnFault(() =>
         {
-            dbNewConnection.Dispose();
-            throw;
-        }
+            LoadImage(image);
+            RefuseDamage();
+        });
     }
 
     public static string GetNewConStr() => Path.Combine(Services.Current.DataFolder, database_new_name);
@@ -52,17 +65,14 @@ public sealed class Sqlite : IDisposable
         string scratch = SafeFile.TemporaryPath(path);
         try
         {
-            Delete(scratch);
-            using var probe = new Sqlite(scratch);
-            probe.RunInTransaction(() =>
-            {
-                probe.LoadCollector<OptionData>();
-                probe.Save(new OptionData());
-            });
+            WriteScratch(scratch);
         }
-        finally
+        catch (Exception error) when (ISaveStore.IsStoreError(error))
         {
-            Delete(scratch);
+            // Short of room, the database may stumble on its shared memory first and report an I/O error.
+            if (HasRoom(scratch))
+                throw;
+            throw SQLiteException.New(SQLite3.Result.Full, raw.sqlite3_errstr((int)SQLite3.Result.Full).utf8_to_string());
         }
     }
 
@@ -134,9 +144,12 @@ public sealed class Sqlite : IDisposable
     /// <summary>Copies what a connection would read: the file and the changes not yet played into it.</summary>
     internal static void Copy(string from, string to)
     {
-        foreach (string suffix in new[] { "", WriteAheadLog, Journal }.Where(suffix => File.Exists(from + suffix)))
+        foreach (string suffix in ChangeFiles.Prepend("").Where(suffix => File.Exists(from + suffix)))
             File.Copy(from + suffix, to + suffix, overwrite: true);
     }
+
+    /// <summary>Whether a connection would play changes from a side file into the file.</summary>
+    internal static bool HasChangesBeside(string path) => ChangeFiles.Any(suffix => File.Exists(path + suffix));
 
     internal static void Move(string from, string to)
     {
@@ -177,14 +190,92 @@ public sealed class Sqlite : IDisposable
         _ => null,
     };
 
+    private static void WriteScratch(string scratch)
+    {
+        try
+        {
+            Delete(scratch);
+            using var probe = new Sqlite(scratch);
+            probe.RunInTransaction(() =>
+            {
+                probe.LoadCollector<OptionData>();
+                probe.Save(new OptionData());
+            });
+        }
+        finally
+        {
+            Delete(scratch);
+        }
+    }
+
+    /// <summary>Whether the disk takes a plain file of <see cref="ProbeRoom"/> bytes at <paramref name="scratch"/>.</summary>
+    private static bool HasRoom(string scratch)
+    {
+        try
+        {
+            using var file = new FileStream(scratch, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            file.Write(new byte[ProbeRoom]);
+            file.Flush(flushToDisk: true);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileFault())
+        {
+            return ISaveStore.FaultOf(error) != StoreFault.Full;
+        }
+    }
+
+    private void DisposeOnFault(Action open)
+    {
+        try
+        {
+            open();
+        }
+        catch
+        {
+            dbNewConnection.Dispose();
+            throw;
+        }
+    }
+
+    private void RefuseDamage()
+    {
+        string verdict = dbNewConnection.ExecuteScalar<string>("PRAGMA quick_check");
+        if (verdict != "ok")
+            throw new InvalidDataException(verdict);
+    }
+
+    private void LoadImage(byte[] image)
+    {
+        IntPtr buffer = raw.sqlite3_malloc64(image.Length);
+        if (buffer == IntPtr.Zero)
+            throw new OutOfMemoryException();
+        Marshal.Copy(image, 0, buffer, image.Length);
+        // A database in memory cannot be in write-ahead mode, which only the two version bytes of the header mark.
+        if (image[WriteVersion] == WalVersion && image[ReadVersion] == WalVersion)
+        {
+            Marshal.WriteByte(buffer, WriteVersion, 1);
+            Marshal.WriteByte(buffer, ReadVersion, 1);
+        }
+
+        // The connection frees the buffer when it closes, and at once if this fails.
+        const int ownedAndGrowing = raw.SQLITE_DESERIALIZE_FREEONCLOSE | raw.SQLITE_DESERIALIZE_RESIZEABLE;
+        var result = (SQLite3.Result)raw.sqlite3_deserialize(
+            dbNewConnection.Handle, "main", buffer, image.Length, image.Length, ownedAndGrowing);
+        if (result != SQLite3.Result.OK)
+            throw SQLiteException.New(result, SQLite3.GetErrmsg(dbNewConnection.Handle));
+    }
+
     /// <summary>The database itself takes an empty file for a new one, and pads a cut page with zeros.</summary>
     private static void RefuseCutFile(string path)
     {
         var file = new FileInfo(path);
-        if (!file.Exists)
-            return;
-        bool endsMidPage = file.Length % SmallestPageSize != 0 && !File.Exists(path + WriteAheadLog);
-        if (file.Length < SmallestPageSize || endsMidPage)
+        if (file.Exists)
+            RefuseCut(file.Length, hasLog: File.Exists(path + WriteAheadLog));
+    }
+
+    private static void RefuseCut(long length, bool hasLog)
+    {
+        if (length < SmallestPageSize || length % SmallestPageSize != 0 && !hasLog)
             throw new InvalidDataException("The file is cut short.");
     }
 }

@@ -7,7 +7,6 @@ public sealed partial class ServerDataManager
     private bool beforeVIP;
     private bool beforePass;
     private bool beforePremiumPass;
-    private bool useJson;
 
     private void RestoreReply(ResultLoadData? reply)
     {
@@ -65,7 +64,6 @@ public sealed partial class ServerDataManager
         Root.UISystem.GetUI<HUDQuestNotification>()?.Clear();
         Root.TearDownForReload();
         bool isStored = Root.UserData.StringToData(binary);
-        useJson = isStored && UserDataSystem.IsJsonForm(binary);
         StartRoutine(LoadGame());
         return isStored;
     }
@@ -74,12 +72,10 @@ public sealed partial class ServerDataManager
     {
         var user = Root.UserData;
         yield return Wait.Until(InGameBase.Instance.isEmptyScroll);
-        user.Load(useJson);
+        user.Load(false);
         user.Save(SaveDataType.All);
         yield return Wait.Until(() => user.isInit);
 
-        if (!GameRoot.isPC)
-            UserDataSystem.RemoveJsonKey();
         yield return Root.RebuildAfterReload();
 
         KeepVip();
