@@ -83,12 +83,15 @@ public sealed partial class InGameBase
         List<Action<Image?>>? funcs, Action? action) =>
         RaiseBalloon(targetTrans).Show(rewardType, rewardIdx, rewardValue, funcs, LowerBalloon + action);
 
+    // One pill at a time on a target: a line either waits for those before it or takes their place.
     private void ShowSmallToast(string content, Node target, bool sequence)
     {
+        var before = target.AllInChildren<ToastMessageSmallPopup>().Where(other => other.Node.ActiveSelf).ToList();
+        if (!sequence)
+            before.ForEach(other => other.End());
         var toast = CreateSmallToast(target);
         toast.SetActive(true);
-        int index = target.AllInChildren<ToastMessageSmallPopup>().Count(other => other.Node.ActiveSelf);
-        toast.Show(content, index, sequence, node => Shelve(node, smallToastPool!.originParent));
+        toast.Show(content, sequence ? before.Count : 0, node => Shelve(node, smallToastPool!.originParent));
     }
 
     private RoomMultiple RaiseBalloon(Node target)
