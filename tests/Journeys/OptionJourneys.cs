@@ -73,6 +73,10 @@ public sealed class OptionJourneys
         Assert.Equal("-", game.WaitFor<PopupOption>().saveDateTimeString);
         game.Tap("PopupOption/SaveNow");
         game.WaitUntil(() => game.Sees(Tables.Text("toast_data_save_success")));
+        // The toast keeps off the popup's title.
+        game.Wait(seconds: 0.3);
+        var slip = game.All<ToastMessagePopup>().Single().Node.Children.Single().WorldRect;
+        Assert.False(slip.Overlaps(game.WaitFor<PopupOption>().Node.GetInChildren<Dialog>()!.Header.Node.WorldRect));
         string saved = game.WaitFor<PopupOption>().saveDateTimeString;
         Assert.Matches(@"^\d\d-\d\d-\d\d \d\d:\d\d$", saved);
         game.Tap("PopupOption/Close");
@@ -129,7 +133,7 @@ public sealed class OptionJourneys
     }
 
     [Theory]
-    [InlineData("Language", "str_settings")]
+    [InlineData("Language", "str_option_language")]
     [InlineData("Other", "str_option_other")]
     [InlineData("CloudSave", "str_title_popup_save")]
     [InlineData("CloudLoad", "str_title_popup_load")]

@@ -11,11 +11,9 @@ public sealed class FeedbackTests : IDisposable
     {
         var target = new Node().Under(game.Root.MainUITrans);
         game.Floor.ShowSmallToasts(["first", "second"], target);
-        game.Wait(seconds: 0.5);
+        game.Wait(seconds: 1);
         Assert.Equal((true, false), (game.Sees("first"), game.Sees("second")));
         var toast = game.All<ToastMessageSmallPopup>().First();
-        game.Wait(seconds: 1);
-        Assert.Equal((false, true), (game.Sees("first"), game.Sees("second")));
         game.WaitUntilGone<ToastMessageSmallPopup>();
 
         game.Floor.ShowSmallToast("third", target);

@@ -83,15 +83,18 @@ public sealed partial class InGameBase
         List<Action<Image?>>? funcs, Action? action) =>
         RaiseBalloon(targetTrans).Show(rewardType, rewardIdx, rewardValue, funcs, LowerBalloon + action);
 
-    // One pill at a time on a target: a line either waits for those before it or takes their place.
+    // A line that is not part of a list takes the place of those on the target: two pills over each other read as neither.
     private void ShowSmallToast(string content, Node target, bool sequence)
     {
-        var before = target.AllInChildren<ToastMessageSmallPopup>().Where(other => other.Node.ActiveSelf).ToList();
         if (!sequence)
-            before.ForEach(other => other.End());
+        {
+            foreach (var other in target.AllInChildren<ToastMessageSmallPopup>().Where(other => other.Node.ActiveSelf).ToList())
+                other.End();
+        }
         var toast = CreateSmallToast(target);
         toast.SetActive(true);
-        toast.Show(content, sequence ? before.Count : 0, node => Shelve(node, smallToastPool!.originParent));
+        int index = target.AllInChildren<ToastMessageSmallPopup>().Count(other => other.Node.ActiveSelf);
+        toast.Show(content, index, sequence, node => Shelve(node, smallToastPool!.originParent));
     }
 
     private RoomMultiple RaiseBalloon(Node target)

@@ -3,10 +3,11 @@ namespace HardTimber;
 /// <summary>A few words that rise from something on the floor and fade.</summary>
 public sealed class ToastMessageSmallPopup : Component
 {
-    // Low enough that a room's balloon above stays clear of the pill.
+    // Low enough that a room's balloon above stays clear of the pill. A toast in a sequence fades out as the next one
+    // rises: both climb as far, so a line's height stays between them.
     private const float HoldHeight = 22;
 
-    private const float EndHeight = 2 * HoldHeight;
+    public const float EndHeight = 2 * HoldHeight;
 
     /// <summary>The tallest the pill stands; a room keeps its toasts this far inside its walls.</summary>
     public const float PillHeight = 44;
@@ -28,8 +29,8 @@ public sealed class ToastMessageSmallPopup : Component
         return toast.With(pill.Named("Pill"));
     }
 
-    /// <param name="waitFor">How many toasts go before this one; it rises once they have gone.</param>
-    public void Show(string context, int waitFor, Action<Node>? endCb)
+    /// <param name="sequence">Wait for the toasts before this one, by <paramref name="index"/>.</param>
+    public void Show(string context, int index, bool sequence, Action<Node>? endCb)
     {
         Context.Text = context;
         finishAction = endCb;
@@ -38,7 +39,7 @@ public sealed class ToastMessageSmallPopup : Component
         Tweens.Kill(Node);
         float third = showDuration / 3;
         Tweens.Sequence()
-            .AppendInterval(showDuration * waitFor)
+            .AppendInterval(sequence ? 2 * third * index : 0)
             .Append(Node.FadeTo(1, third)).Join(Node.MoveLocalTo(new(0, HoldHeight), third))
             .AppendInterval(third)
             .Append(Node.FadeTo(0, third)).Join(Node.MoveLocalTo(new(0, EndHeight), third))
