@@ -224,6 +224,7 @@ public sealed class HudJourneys : IDisposable
     [Theory]
     [InlineData("Officer")]
     [InlineData("Stand")]
+    [InlineData("Plate")]
     [InlineData("Trophy")]
     [InlineData("Badge")]
     [InlineData("BookStand")]
@@ -257,7 +258,7 @@ public sealed class HudJourneys : IDisposable
         Assert.Equal((1f, PointerMode.Normal), (holder.Alpha, holder.PointerMode));
 
         // The plate of a stand, whether or not an officer is on it, goes by the name of its picture.
-        static string NameOf(KeptClear one) => one.Node.Name.StartsWith("Ingame_Jailer", StringComparison.Ordinal) ? "Stand" : one.Node.Name;
+        static string NameOf(KeptClear one) => one.Node.Name.StartsWith("Ingame_Jailer", StringComparison.Ordinal) ? "Plate" : one.Node.Name;
     }
 
     private static Rect Drawn(Node node)
