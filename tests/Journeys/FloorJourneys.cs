@@ -89,7 +89,7 @@ public sealed class FloorJourneys
     }
 
     [Fact]
-    public void AGradesToastsRiseOnADarkPillInsideTheirRoom()
+    public void AGradesBalloonAndToastsShowOneAtATimeInsideTheirRoom()
     {
         using var game = new Driver().Play(new(Stage: 3) { OpenRooms = 1, Level = 9, Money = 100_000 });
         var room = game.Floor.Rooms[1];
@@ -100,7 +100,15 @@ public sealed class FloorJourneys
         {
             game.Wait(seconds: 1.0 / 30);
             var walls = room.Node.WorldRect;
-            foreach (var toast in room.Node.Descendants().Where(node => node.IsActive && node.Name == "SmallToast" && node.Alpha > 0))
+            var toasts = room.Node.Descendants().Where(node => node.IsActive && node.Name == "SmallToast" && node.Alpha > 0).ToList();
+            Assert.True(toasts.Count <= 1, string.Join(", ", toasts.Select(toast => toast.GetInChildren<Label>()!.Text)));
+            if (room.Node.Descendants().FirstOrDefault(node => node.IsActive && node.Name == "Balloon") is { } balloon)
+            {
+                var burst = balloon.Descendants().Where(node => node.Get<Image>() is not null).MaxBy(node => node.WorldRect.Size.Y)!.WorldRect;
+                Assert.InRange(burst.Min.Y, walls.Min.Y, walls.Max.Y);
+                Assert.InRange(burst.Max.Y, walls.Min.Y, walls.Max.Y);
+            }
+            foreach (var toast in toasts)
             {
                 var pill = toast.Children.Single(child => child.Name == "Pill");
                 seen.Add(pill.GetInChildren<Label>()!.Text);
@@ -113,9 +121,9 @@ public sealed class FloorJourneys
     }
 
     [Fact]
-    public void ABusyBenchShowsOnlyItsWorkerAndTheWalkerCarriesOnFromIt()
+    public void EachBenchShowsOnlyItsWorkerAndTheWalkerCarriesOnFromIt()
     {
-        using var game = new Driver().Play(new(Stage: 4) { OpenRooms = 2, Slots = 4, Automated = true });
+        using var game = new Driver().Play(new(Stage: 4) { OpenRooms = 2, Slots = 3, Automated = true });
         var room = game.Floor.Rooms[1];
         var bench = room.getSlot(0)!;
         game.WaitUntil(() => bench.isProcessing, withinSeconds: 60);
@@ -126,8 +134,30 @@ public sealed class FloorJourneys
         // Walkers on their way pass behind the benches, the worker at each included.
         Assert.True(walker.Node.EffectiveSortOrder < game.Floor.SlotBackTF.EffectiveSortOrder);
 
-        game.WaitUntil(() => Vector2.Distance(walker.Node.WorldPosition, spot) > 30, withinSeconds: 20);
-        Assert.Equal(1f, walker.Node.Alpha);
+        // Nobody shows behind a bench's worker, nor half; past the last open bench the walkers are seen again.
+        float mirror = room.cur_Dir == PrisonRoom.E_DIR.E_LEFT ? 1 : -1;
+        var workers = Enumerable.Range(0, 3).Select(i => room.getSlotTrans(i).X - 20 * mirror).ToList();
+        float lane = room.getEnterSlotTrans(0).Y;
+        var (hidden, seenBeyond) = (0, 0);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            game.Wait(seconds: 1.0 / 30);
+            foreach (var one in game.Floor.prisonerList.Where(one => one.Node.IsActive && MathF.Abs(one.Node.WorldPosition.Y - lane) < 30))
+            {
+                Assert.Contains(one.Node.Alpha, new[] { 0f, 1f });
+                float x = one.Node.WorldPosition.X;
+                if (workers.Any(seat => MathF.Abs(x - seat) < 25))
+                {
+                    hidden++;
+                    Assert.Equal(0f, one.Node.Alpha);
+                }
+                else if ((x - room.getSlotTrans(3).X) * mirror > -20 && one.Node.Alpha == 1)
+                {
+                    seenBeyond++;
+                }
+            }
+        }
+        Assert.True(hidden > 0 && seenBeyond > 0, $"{hidden} frames behind a worker, {seenBeyond} seen beyond the benches");
     }
 
     [Fact]

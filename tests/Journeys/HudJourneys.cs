@@ -226,6 +226,46 @@ public sealed class HudJourneys : IDisposable
         Node RowChild(Node node) => node.Parent!.Get<GivesWayToPanels>() is null ? RowChild(node.Parent!) : node;
     }
 
+    [Theory]
+    [InlineData("Officer")]
+    [InlineData("Stand")]
+    [InlineData("Plate")]
+    [InlineData("Trophy")]
+    [InlineData("Badge")]
+    [InlineData("BookStand")]
+    [InlineData("StakeOut")]
+    [InlineData("Speech")]
+    public void The_side_buttons_give_way_to_officers_trophies_the_yard_and_the_wardens_words(string mark)
+    {
+        if (mark == "Speech")
+        {
+            game.Play(new(Stage: 9) { OpenRooms = 3, Unseen = [TutorialKeys.Reset] });
+            game.Root.TutorialSystem.StartTutorial(TutorialKeys.Reset);
+        }
+        else
+        {
+            game.Play(new(Stage: 24) { OpenRooms = PreparedStage.AllRooms, Level = 160, Automated = true });
+        }
+        game.WaitUntil(() => KeptClear.Shown.Any(one => NameOf(one) == mark));
+        var area = KeptClear.Shown.First(one => NameOf(one) == mark).Area;
+        var shortcut = game.Find("HUDBottom//Book");
+        var row = shortcut.Parent!;
+        while (row.Get<GivesWayToPanels>() is null)
+            row = row.Parent!;
+        var holder = row.Children.First(child => shortcut.IsInside(child));
+
+        row.Position += area.Center - Drawn(holder).Center;
+        game.Wait(seconds: 0.05);
+        Assert.Equal((0f, PointerMode.Ignore), (holder.Alpha, holder.PointerMode));
+
+        row.Position += new Vector2(0, 5000);
+        game.Wait(seconds: 0.5);
+        Assert.Equal((1f, PointerMode.Normal), (holder.Alpha, holder.PointerMode));
+
+        // The plate of a stand, whether or not an officer is on it, goes by the name of its picture.
+        static string NameOf(KeptClear one) => one.Node.Name.StartsWith("Ingame_Jailer", StringComparison.Ordinal) ? "Plate" : one.Node.Name;
+    }
+
     private static Rect Drawn(Node node)
     {
         var all = node.Descendants().Where(part => part.IsActive && part.Get<Graphic>() is not null)

@@ -75,6 +75,10 @@ public sealed class OptionJourneys
         // With no cloud address the copy stays on this computer, and the words say so.
         game.WaitUntil(() => game.Sees(Tables.Text("toast_data_save_success_local")));
         Assert.False(game.Sees(Tables.Text("toast_data_save_success")));
+        // The toast keeps off the popup's title.
+        game.Wait(seconds: 0.3);
+        var slip = game.All<ToastMessagePopup>().Single().Node.Children.Single().WorldRect;
+        Assert.False(slip.Overlaps(game.WaitFor<PopupOption>().Node.GetInChildren<Dialog>()!.Header.Node.WorldRect));
         string saved = game.WaitFor<PopupOption>().saveDateTimeString;
         Assert.Equal(PopupOption.Format(ServerDataManager.Instance.SaveDateTime, Config.Language.en), saved);
         game.Tap("PopupOption/Close");
@@ -138,7 +142,7 @@ public sealed class OptionJourneys
     }
 
     [Theory]
-    [InlineData("Language", "str_settings")]
+    [InlineData("Language", "str_option_language")]
     [InlineData("Other", "str_option_other")]
     [InlineData("CloudSave", "str_title_popup_save")]
     [InlineData("CloudLoad", "str_title_popup_load")]

@@ -268,6 +268,24 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void TheBoothsSpinIsPointedAtByTheLessonsHandAloneAndLooksPressable()
+    {
+        using var game = new Driver().Play(new(6) { OpenRooms = 3, Event = new() { OpenRooms = 2 }, Unseen = [TutorialKeys.EventStage] });
+        game.FollowTutorial(until: () => game.TutorialStep is TutorialEntityClickWait { id: TutorialIdent.RouletteBtn });
+        game.Wait(seconds: 1);
+        var booth = game.Find("Roulette");
+        Assert.False(BoothHand());
+        // The one on top, which is the one without coins.
+        var spin = booth.Descendants().Last(node => node.IsActive && node.Name == "Spin").Get<KitButton>()!;
+        Assert.NotEqual(KitButton.SpriteOf(Tone.Muted), spin.Face.Sprite);
+
+        game.FollowTutorial();
+        game.WaitUntil(BoothHand);
+
+        bool BoothHand() => booth.Descendants().Any(node => node.IsActive && node.Name == "Hand");
+    }
+
+    [Fact]
     public void TheSecondStageShowsTheBookWhoseFirstPiecePaysTheHeartsForAFreeSpin()
     {
         using var game = new Driver().Play(new(2) { OpenRooms = 2, Unseen = [TutorialKeys.CollectionBook, TutorialKeys.HeartRoulette] });

@@ -83,8 +83,14 @@ public sealed partial class InGameBase
         List<Action<Image?>>? funcs, Action? action) =>
         RaiseBalloon(targetTrans).Show(rewardType, rewardIdx, rewardValue, funcs, LowerBalloon + action);
 
+    // A line that is not part of a list takes the place of those on the target: two pills over each other read as neither.
     private void ShowSmallToast(string content, Node target, bool sequence)
     {
+        if (!sequence)
+        {
+            foreach (var other in target.AllInChildren<ToastMessageSmallPopup>().Where(other => other.Node.ActiveSelf).ToList())
+                other.End();
+        }
         var toast = CreateSmallToast(target);
         toast.SetActive(true);
         int index = target.AllInChildren<ToastMessageSmallPopup>().Count(other => other.Node.ActiveSelf);

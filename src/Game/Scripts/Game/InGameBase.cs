@@ -85,7 +85,12 @@ public sealed partial class InGameBase : Singleton<InGameBase>
             room.CheatUI(value);
     }
 
-    public void TutorialUIVisible(bool value) => roomList.ForEach(room => room.TutorialCheatUI(value));
+    /// <summary>Shows or hides the floor's own tap hints, the booth's included: a lesson's hand points alone.</summary>
+    public void TutorialUIVisible(bool value)
+    {
+        roomList.ForEach(room => room.TutorialCheatUI(value));
+        GetRoulette()?.SetNotiUIActive(value);
+    }
 
     protected override void OnAttach() => Node.Sorted(SortLayer.Ingame).With(poolContainer);
 

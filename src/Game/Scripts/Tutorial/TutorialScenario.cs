@@ -34,7 +34,7 @@ public sealed class TutorialScenario
             line,
             Kit.Picture("Guide_Portrait").Sized(150).At(-250, 0),
             Kit.Row(0, speaker).Padded(22, 7).Backed(Palette.DarkBlue, radius: 23, Kit.Outline).Pinned(Anchor.TopLeft, 178, 22),
-            Kit.Icon("Icon_Next", 36).Anchored(Anchor.BottomRight, -30, 28).Bobbing(4, 0.8f)).Hidden();
+            Kit.Icon("Icon_Next", 36).Anchored(Anchor.BottomRight, -30, 28).Bobbing(4, 0.8f)).Having(new KeptClear()).Hidden();
         return (box.Node, line, speaker);
     }
 

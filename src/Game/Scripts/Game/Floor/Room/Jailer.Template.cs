@@ -18,10 +18,11 @@ public sealed partial class Jailer
 
     private Jailer Build()
     {
-        btnJailer = Kit.Group(56, 130).Named("Stand").Footed(0, 0, feet: 14).Tappable().With(
-            standImg = Kit.Picture("Ingame_JailerStand_1").Anchored(Anchor.Bottom, 0, 11),
+        // The side buttons keep clear of the stand, its plate and the officer on it, each a box that holds still.
+        btnJailer = Kit.Group(56, 130).Named("Stand").Footed(0, 0, feet: 14).Having(new KeptClear()).Tappable().With(
+            standImg = Kit.Picture("Ingame_JailerStand_1").Anchored(Anchor.Bottom, 0, 11).Having(new KeptClear()),
             emptyJailer = Kit.Picture("Ingame_JailerPlus").Anchored(Anchor.Bottom, 0, 52),
-            spriteJailer = FloorKit.Officer().Anchored(Anchor.Bottom, 0, 14).Hidden(),
+            spriteJailer = FloorKit.Officer().Anchored(Anchor.Bottom, 0, 14).Having(new KeptClear()).Hidden(),
             badge = Kit.Badge().Anchored(Anchor.Top, 14, 0).Sorted(FloorOrder.SlotMarks));
         return new Node("Jailer").With(btnJailer).Add(this);
     }

@@ -13,6 +13,12 @@ public sealed partial class PrisonRoom
     private const float Officers = 204;
 
     private static readonly float[] Benches = [-210, -122, -34, 54];
+    private const float BenchPitch = 88;
+
+    // The seated worker's middle, from its bench's, and how far before it a walker goes out of sight: far enough to
+    // keep the two from overlapping much, short enough to leave the walker in view at the foot of the pole.
+    private const float WorkerSeat = -20;
+    private const float HiddenBeforeWorker = 30;
 
     // A toast rises from just above the floor line and ends below the room's ceiling, so that it never crosses into
     // the next room.
@@ -102,13 +108,14 @@ public sealed partial class PrisonRoom
 
     private static Node EffectSpot(string name) => new Node(name).At(-78, -20).Sorted(FloorOrder.Bubbles);
 
-    // Balloons and toasts stand in the middle of the screen; a reward hovers over the officers, clear of them.
+    // Balloons and toasts stand in the middle of the screen; a reward hovers over the officers, clear of them. The
+    // balloon is made smaller to burst under the ceiling and over the toasts, inside its own room.
     private static SideRoots Side(Node room, int dir)
     {
         Node At(string name, float x, float y) => Spot(name, x * dir, y).Sorted(FloorOrder.Panels).Under(room);
 
         return new(At("Panel", -Screen.Width / 2, 0), At("Sale", -78, -48), At("Stored", BayMiddle, 98),
-            At("Notice", -78, 165), At("Toasts", -78, ToastsFrom).Sorted(FloorOrder.Bubbles));
+            At("Notice", -78, 52).Scaled(0.62f), At("Toasts", -78, ToastsFrom).Sorted(FloorOrder.Bubbles));
     }
 
     private KitButton OpenButton()

@@ -58,6 +58,9 @@ public sealed partial class Event_Roulette
 
     private void InitSlot()
     {
+        // A lesson that began before the booth was built has hidden the other rooms' hints already.
+        if (GameRoot.Instance.TutorialSystem.IsActive())
+            SetNotiUIActive(false);
         btnSlot.Clicked += onClickSlot;
         slotSkeleton.Sorted(FloorOrder.Bus + Config.SLOT_PER_STAGE_DEPTH);
         Node.SortOrder = slotSkeleton.Node.SortOrder - 1;

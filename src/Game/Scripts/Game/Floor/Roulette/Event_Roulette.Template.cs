@@ -66,7 +66,8 @@ public sealed partial class Event_Roulette
             haveRouletteCoinTxt = Kit.Text(null, 20).Outlined().Within(58),
             rouletteCoinTxt = Kit.Text(null, 19).Outlined().Within(62));
         RouletteBtn = Kit.Button(Tone.Special, "str_yard_spin", 150, 60).Named("Spin").At(0, -26);
-        EmptyRouletteBtn = Kit.Button(Tone.Muted, "str_yard_spin", 150, 60).Named("Spin").At(0, -26);
+        // Short of coins it still opens the wheel, so it is the second choice and not the grey of what cannot be pressed.
+        EmptyRouletteBtn = Kit.Button(Tone.Second, "str_yard_spin", 150, 60).Named("Spin").At(0, -26);
         return new Node("Coins").With(
             Kit.Box(Palette.Night.WithAlpha(0.85f), 18).Sized(160, 36).At(0, 28).With(coins),
             RouletteBtn.TutorialTarget(TutorialIdent.RouletteBtn), EmptyRouletteBtn);

@@ -8,7 +8,6 @@ public sealed partial class PrisonerObj : Component
     private const float cur_speed = 100;
     private const float ArrivalDistance = 10;
     private const int Pooled = -1;
-    private const float ReappearSeconds = 0.15f;
 
     /// <summary>The entrance and the end room do no work on a product.</summary>
     private const int RoomsWithoutWork = 2;
@@ -19,6 +18,7 @@ public sealed partial class PrisonerObj : Component
     private PrisonRoom? curRoom;
     private int cur_wayPoint;
     private bool isInMove;
+    private bool isAtBench;
     private Action? MoveComplete;
     private Action<Node>? completeCallback;
 
@@ -88,6 +88,8 @@ public sealed partial class PrisonerObj : Component
 
     protected override void OnUpdate()
     {
+        // Shown or not at once, never half: a fading carrier reads as a ghost behind the worker.
+        Node.Alpha = isAtBench || (!floor.ActiveSelf && curRoom?.HidesWalkerAt(Node.WorldPosition) == true) ? 0 : 1;
         if (!isInMove || cur_wayPoint >= targetPos.Count)
         {
             ShowPose(heading: default);
@@ -110,7 +112,7 @@ public sealed partial class PrisonerObj : Component
 
     protected override void OnDisable()
     {
-        (isInMove, cur_level, ObjectValue) = (false, Pooled, 0);
+        (isInMove, isAtBench, cur_level, ObjectValue) = (false, false, Pooled, 0);
         (completeCallback, MoveComplete, curRoom) = (null, null, null);
         targetPos.Clear();
         compParticle.SetActive(false);
@@ -155,7 +157,7 @@ public sealed partial class PrisonerObj : Component
         StartMove([curRoom!.getWorkSlotTrans(idx)], () =>
         {
             // The bench's own worker takes the piece: two figures at one bench read as a crowd.
-            Node.Alpha = 0;
+            isAtBench = true;
             slot.EnterPrisoner(null, () => LeaveSlot(idx));
         });
     }
@@ -163,7 +165,7 @@ public sealed partial class PrisonerObj : Component
     private void LeaveSlot(int idx)
     {
         UpdateSkin(nextLevel: true);
-        Node.FadeTo(1, ReappearSeconds);
+        isAtBench = false;
         StartMove([curRoom!.getEnterSlotTrans(idx)], () =>
         {
             cur_level++;

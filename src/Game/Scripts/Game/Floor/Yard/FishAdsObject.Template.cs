@@ -15,7 +15,7 @@ public sealed partial class FishAdsObject
         var gauge = FloorKit.Gauge(out CoolTime, 112, 26).At(8, -58)
             .With(text = Kit.BarText(17).Stretched(16, 0, 4, 0), icon = Kit.Icon(side: 34).Anchored(Anchor.Left));
         CoolTime.Color = Palette.Green;
-        btn = Kit.Group(150, 140).Named("Pond").At(0, 30).Unmirrored().With(pond, offer, gauge).Tappable();
+        btn = Kit.Group(150, 140).Named("Pond").At(0, 30).Unmirrored().With(pond, offer, gauge).Having(new KeptClear()).Tappable();
 
         ani = btn.Node.Add(new Animator());
         foreach (string state in (string[])[IdleState, "Get1", "Get2"])

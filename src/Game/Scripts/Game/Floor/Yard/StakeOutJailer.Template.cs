@@ -19,7 +19,8 @@ public sealed partial class StakeOutJailer
             emptyJailer = Kit.Icon(side: 120).Footed(0, 0, feet: 4),
             new Node("Figure").With(JailerAnim = FloorKit.Officer()),
             coolTimeObj);
-        btnJailer = Kit.Group(110, 156).Named("StakeOut").Footed(0, 0, feet: 36).With(feet, badge = Kit.Badge()).Tappable();
+        btnJailer = Kit.Group(110, 156).Named("StakeOut").Footed(0, 0, feet: 36).With(feet, badge = Kit.Badge())
+            .Having(new KeptClear()).Tappable();
         return new Node("StakeOutJailer").Unmirrored()
             .With(btnJailer, EffectTrans = FloorKit.Spot("Effect", 0, 60), ScrollTrans = FloorKit.Spot("Toasts", 0, 170))
             .Having(this);

@@ -60,7 +60,7 @@ public static class Yard
     public static Button Attraction(string name, Node picture, string captionKey, string gate) =>
         Kit.Group(96, 140).Named(name).Footed(0, 0, feet: 28).Unmirrored()
             .With(picture.Pinned(Anchor.Bottom, 0, 20), Kit.Text(captionKey, 19).Outlined().Within(98).Pinned(Anchor.Bottom))
-            .OpensAt(gate).Tappable();
+            .OpensAt(gate).Having(new KeptClear()).Tappable();
 
     [Template("InGame/ChristmasTree")]
     private static Node CreateChristmasTree() => Kit.Picture("ChristmasTree").Footed(0, 0).Sorted(FloorOrder.Foreground);

@@ -11,7 +11,7 @@ public sealed partial class RoomMultiple
         var stars = Kit.Burst();
         obj = new Node("Line").With(
             Kit.Row(8, EffectIcon = Kit.Icon(side: 72), EffectText = Kit.Text(null, 52).Outlined().Within(150)),
-            EffectMainText = Kit.Text(null, 38).Outlined().Within(230));
+            EffectMainText = Kit.Text(null, 42).Outlined().Within(230));
 
         // A layer up, because its order alone would leave it behind the bus and the roulette.
         var root = new Node("Balloon").Sorted(SortLayer.Page).With(stars, burst, obj);

@@ -44,7 +44,7 @@ public sealed partial class GoodsEffect
         {
             body.Scale = new(Easing.Through(t, (0, 0), (0.15f, 1), (0.45f, 0.85f), (0.62f, 1.5f), (0.8f, RestScale)));
             light.Alpha = Easing.Through(t, (0.45f, 0), (0.65f, 1));
-            itemCnt.Node.Alpha = light.Alpha;
+            ShowCount(light.Alpha >= 0.5f);
         });
         animator.State("Caption", 0.3f, t => titleText.Faded(t).Scaled(Ease.OutBack.At(t)));
         animator.OnTrigger(CaptionTrigger, "Caption");
@@ -52,9 +52,12 @@ public sealed partial class GoodsEffect
         {
             body.Scale = new(float.Lerp(RestScale, LandingScale, Ease.InQuad.At(t)));
             light.Alpha = Easing.Through(t, (0.1f, 1), (0.55f, 0));
-            itemCnt.Node.Alpha = Easing.Through(t, (0, 1), (0.12f, 0));
+            ShowCount(t < 0.12f);
             titleText.Node.Alpha = light.Alpha;
         });
         return root;
     }
+
+    // The amount is there or not, never half: a half-faded white number on its ink outline reads as grey.
+    private void ShowCount(bool shown) => itemCnt!.Node.Alpha = shown ? 1 : 0;
 }

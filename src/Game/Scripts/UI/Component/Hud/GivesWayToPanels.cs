@@ -1,15 +1,15 @@
 namespace HardTimber;
 
 /// <summary>
-/// Hides each button of a side column or shortcut row whole while a room's panel passes under it, and brings it back
-/// once the panel has passed: they hang at the screen's edges, which is where the rooms keep their panels, and a
-/// see-through button over a panel's figures reads as neither.
+/// Hides each button of a side column or shortcut row whole while a room's panel, or anything else kept clear, passes
+/// under it, and brings it back once it has passed: they hang at the screen's edges, which is where the rooms keep
+/// their panels and officers, and a see-through button over a panel's figures reads as neither.
 /// </summary>
 public sealed class GivesWayToPanels : Component
 {
     private const float ReturnSeconds = 0.2f;
 
-    /// <summary>Whether a panel lies under anything this button of the column draws, captions and plates included.</summary>
+    /// <summary>Whether a panel or a kept-clear mark lies under anything this button draws, captions and plates included.</summary>
     public static bool IsCovering(Node button)
     {
         if (!button.IsActive)
@@ -19,6 +19,12 @@ public sealed class GivesWayToPanels : Component
         for (int i = 0; i < panels.Count; i++)
         {
             if (Overlaps(button, panels[i].PanelRect))
+                return true;
+        }
+        var marks = KeptClear.Shown;
+        for (int i = 0; i < marks.Count; i++)
+        {
+            if (Overlaps(button, marks[i].Area))
                 return true;
         }
         return false;

@@ -30,6 +30,7 @@ public sealed partial class ToastMessagePopup : UIBase
 
     public override void Show()
     {
+        restHeight = RestHeight();
         base.Show();
         if (Node.IsActive)
             ShowImediately();

@@ -3,9 +3,10 @@ namespace HardTimber;
 /// <summary>A few words that rise from something on the floor and fade.</summary>
 public sealed class ToastMessageSmallPopup : Component
 {
-    private const float HoldHeight = 50;
+    // Low enough that a room's balloon above stays clear of the pill. A toast in a sequence fades out as the next one
+    // rises: both climb as far, so a line's height stays between them.
+    private const float HoldHeight = 22;
 
-    // A toast in a sequence fades out as the next one rises: both climb as far, so a line's height stays between them.
     public const float EndHeight = 2 * HoldHeight;
 
     /// <summary>The tallest the pill stands; a room keeps its toasts this far inside its walls.</summary>
@@ -42,6 +43,13 @@ public sealed class ToastMessageSmallPopup : Component
             .Append(Node.FadeTo(1, third)).Join(Node.MoveLocalTo(new(0, HoldHeight), third))
             .AppendInterval(third)
             .Append(Node.FadeTo(0, third)).Join(Node.MoveLocalTo(new(0, EndHeight), third))
-            .OnComplete(() => finishAction?.Invoke(Node));
+            .OnComplete(End);
+    }
+
+    /// <summary>Ends the toast now, as if it had faded.</summary>
+    public void End()
+    {
+        Tweens.Kill(Node);
+        finishAction?.Invoke(Node);
     }
 }

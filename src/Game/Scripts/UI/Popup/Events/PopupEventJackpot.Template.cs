@@ -93,12 +93,13 @@ public sealed partial class PopupEventJackpot
         return ring.Looping(0.6f, t => ring.Node.Rotation = t < 0.5f ? 0 : degreesBetweenBulbs);
     }
 
+    // Solid, so that the scenery behind does not show through the prizes.
     private static Node Tile(string key, IHasNode tile) =>
-        Kit.Column(4, Kit.Text(key, 20).Outlined().Within(160), tile).Padded(10, 8).Backed(Palette.Ink.WithAlpha(0.55f), 20).Node;
+        Kit.Column(4, Kit.Text(key, 20).Outlined().Within(160), tile).Padded(10, 8).Backed(Palette.Track, 20).Node;
 
     // Shown until the wheel has stopped somewhere.
     private static Image Unknown() =>
-        Kit.Box(Palette.Cream.WithAlpha(0.5f), TileSide * 0.15f, Kit.Outline).Sized(TileSide).With(Kit.Icon("Icon_Question", 60));
+        Kit.Box(Palette.Sand, TileSide * 0.15f, Kit.Outline).Sized(TileSide).With(Kit.Icon("Icon_Question", 60));
 
     private Node Croupier()
     {

@@ -82,11 +82,12 @@ public sealed partial class PopupOption : UIBase
                 TitleText.Text = Tables.Text(curType == OPTION_TYPE.SAVE ? "str_title_popup_save" : "str_title_popup_load");
                 FetchSaveDate();
                 break;
+            // These two are named as the buttons that lead to them.
             case OPTION_TYPE.LANG:
+                TitleText.Text = Tables.Text("str_option_language");
                 SetLang();
                 break;
             case OPTION_TYPE.OTHER:
-                // Named as the button that leads here.
                 TitleText.Text = Tables.Text("str_option_other");
                 break;
             case OPTION_TYPE.OPTION:
