@@ -38,6 +38,7 @@ public sealed partial class TextWrapTests : FrameworkTest
     [InlineData("キャンプ入口に1人配置", 150, "キャンプ入口に / 1人配置")]
     [InlineData("ゲージがいっぱいになったら、クリックして報酬を受け取って。", 300, "ゲージがいっぱいになったら、/ クリックして報酬を受け取って。")]
     [InlineData("Workbenches +4", 150, "Workbenches +4")]
+    [InlineData("うちの刑務所はお金もやることもないの。", 260, "うちの刑務所は / お金もやることもないの。")]
     public void A_line_breaks_where_a_reader_pauses_and_the_lines_even_out(string text, float width, string expected)
     {
         var layout = new TextLayout();

@@ -158,9 +158,10 @@ internal sealed class TextLayout
         // A phrase is a word in kanji, katakana or letters and the kana that follow it: okurigana, particles, endings.
         if (was == Kana.Hiragana && next != Kana.Hiragana)
             return !IsPrefix(i - 1) && !(IsKanji(after) && i >= 2 && IsKanji(Letters[i - 2].Character) && !JapaneseParticles.Contains((char)before));
-        // Inside a run of kana, only after a particle that closes a katakana word ("ゲージが", "カードを").
+        // Inside a run of kana, only after a particle that closes a katakana word ("ゲージが", "カードを"), or a kanji
+        // word before an honorific ("刑務所はお金").
         return was == Kana.Hiragana && next == Kana.Hiragana && i >= 2 && JapaneseParticles.Contains((char)before)
-            && Script(Letters[i - 2].Character) == Kana.Katakana;
+            && (Script(Letters[i - 2].Character) == Kana.Katakana || IsKanji(Letters[i - 2].Character) && IsPrefix(i));
     }
 
     private enum Kana
@@ -180,9 +181,10 @@ internal sealed class TextLayout
     // A lone kana between two kanji binds a compound, as in "乗り場", unless it is a particle, as in "看守を選ぶ".
     private static bool IsKanji(int character) => character is >= 0x4e00 and <= 0x9fff or >= 0x3400 and <= 0x4dbf or '々';
 
-    // The honorific "お" or "ご" that begins a word, as in "お金": it stays with the word.
+    // The honorific "お" or "ご" that begins a word, as in "お金" or "はお金": it stays with the word.
     private bool IsPrefix(int i) =>
-        Letters[i].Character is 'お' or 'ご' && (i == 0 || Script(Letters[i - 1].Character) != Kana.Hiragana || IsPause(Letters[i - 1].Character));
+        Letters[i].Character is 'お' or 'ご' && (i == 0 || Script(Letters[i - 1].Character) != Kana.Hiragana
+            || IsPause(Letters[i - 1].Character) || JapaneseParticles.Contains((char)Letters[i - 1].Character));
 
     // Punctuation and closing marks end a phrase.
     private static bool IsPause(int character) => character is '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '…' or '!' or '?'
