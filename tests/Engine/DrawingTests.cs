@@ -24,6 +24,40 @@ public class DrawingTests : EngineTest
         SKColor At(int x, int y) => picture.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
     }
 
+    [Theory]
+    [InlineData(0.8f, 0.5f)]
+    [InlineData(1.06f, 1)]
+    public void A_branch_scaled_as_one_picture_looks_as_it_does_drawn_part_by_part(float scale, float alpha)
+    {
+        var root = InScene();
+        root.Alpha = alpha;
+        var panel = Kit.Box(new Color(0.2f, 0.4f, 0.9f)).Sized(300, 400).At(40, -20).Under(root).Node;
+        Kit.Box(new Color(0.9f, 0.3f, 0.2f), 0).Sized(200, 60).At(0, 150).Under(panel);
+        Kit.Text().Saying("Take").Sized(200, 60).At(0, -120).Under(panel);
+        // A clipped list, whose clip must shrink with the rest.
+        Kit.Scroll(200, 120, Kit.Box(Palette.Gold, 0).Sized(400, 400)).At(0, 0).Under(panel);
+        panel.Scale = new(scale);
+
+        using var apart = Picture();
+        panel.MovesAsOne = true;
+        using var whole = Picture();
+        foreach (var (x, y) in new[] { (40, -20), (40, 130), (-60, 130), (140, 60), (100, 0), (-90, -160), (0, -140), (40, 120), (-112, 0) })
+        {
+            var pixel = new SKPointI((int)(270 + x * 0.75f), (int)(480 - y * 0.75f));
+            var (was, now) = (apart.GetPixel(pixel.X, pixel.Y), whole.GetPixel(pixel.X, pixel.Y));
+            Assert.True(Math.Abs(was.Red - now.Red) + Math.Abs(was.Green - now.Green) + Math.Abs(was.Blue - now.Blue) <= 24,
+                $"({x}, {y}): {was} apart and {now} as one");
+        }
+
+        static SKBitmap Picture()
+        {
+            var picture = new SKBitmap(Renderer.SurfaceInfo(540, 960));
+            using var canvas = new SKCanvas(picture);
+            Renderer.DrawSettled(canvas, 540, 960);
+            return picture;
+        }
+    }
+
     [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
