@@ -59,6 +59,33 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void Pictures_made_while_too_faint_to_see_are_the_ones_later_shown()
+    {
+        // Sizes of their own, so that no other test has made these pictures already.
+        var faint = InScene().At(-150, 0);
+        Kit.Box(new Color(0.2f, 0.7f, 0.3f), 18, 4).Sized(211, 173).Under(faint);
+        Kit.Picture("Hand").Sized(97).Under(faint);
+        var plain = InScene().At(150, 0);
+        Kit.Box(new Color(0.2f, 0.7f, 0.3f), 18, 4).Sized(211, 173).Under(plain);
+        Kit.Picture("Hand").Sized(97).Under(plain);
+        plain.SetActive(false);
+
+        using var picture = new SKBitmap(Renderer.SurfaceInfo(Screen.Width, Screen.Height));
+        using var canvas = new SKCanvas(picture);
+        faint.Alpha = 1e-3f;
+        Renderer.Draw(canvas, Screen.Width, Screen.Height);
+        Assert.Equal(At(-150, 0), At(-360, 0));
+
+        (faint.Alpha, plain.Alpha) = (1, 1);
+        plain.SetActive(true);
+        Renderer.Draw(canvas, Screen.Width, Screen.Height);
+        foreach (var (x, y) in new[] { (0, 0), (-100, 80), (-103, 0), (30, 30), (0, -84) })
+            Assert.Equal(At(150 + x, y), At(-150 + x, y));
+
+        SKColor At(int x, int y) => picture.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
         var list = Kit.Column(8, Kit.Text().Saying("<#ffc93d>12</color>/20").Outlined(), Kit.Picture("Hand"), Kit.Rig("Bus", "Bus_Idle"),

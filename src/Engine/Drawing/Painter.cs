@@ -49,6 +49,7 @@ internal sealed class Painter
     {
         BeginSheet(null);
         canvas.RestoreToCount(outerSaveCount);
+        cache.EndFrame();
     }
 
     public void Draw(in PlacedNode place)
@@ -98,7 +99,9 @@ internal sealed class Painter
         }
 
         bool mirrored = spriteToPixels.GetDeterminant() < 0;
-        var raster = cache.Get(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
+        // Too faint to show: a popup's first frame, whose pictures the next one needs.
+        bool isUnseen = tint.A * alpha < 0.5f / 255;
+        var raster = cache.Get(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect, isUnseen);
         var rasterToSprite = Matrix3x2.CreateScale(sprite.Size / raster.FullSize);
         if (mirrored)
             rasterToSprite *= new Matrix3x2(-1, 0, 0, 1, sprite.Size.X, 0);

@@ -142,8 +142,8 @@ internal sealed partial class BenchVerb : Verb
                 if (moving is not null)
                     animations[moving] = Math.Max(animations.GetValueOrDefault(moving), milliseconds);
             }
-            // What lies behind a popup has been drawn before it opens.
-            else if (Time.Frame % 8 == 0)
+            // What lies behind a popup has been drawn before it opens, even one that opens with the stage.
+            else if (Time.Frame % 8 == 0 || Time.Frame < 8)
             {
                 Draw();
             }
