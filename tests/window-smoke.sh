@@ -135,6 +135,8 @@ check "no display is reported" refuses 'needs a display' env -u DISPLAY -u WAYLA
 check "the window opens" start_game --size 360x640
 check "it has the size asked for" eventually has_size 360x640
 check "software OpenGL gets the raster surface" logged 'Drawing with RasterSurface'
+check "the first picture is logged" logged 'First picture [0-9]+ ms after launch'
+echo "  $(grep -oE 'First picture [0-9]+ ms after launch' "$DATA/game.log")"
 check "a second copy is turned away" refuses 'already running' dotnet "$GAME" --data "$DATA"
 check "real clicks through the story, on the door and on the bus earn money" clicks_earn_money
 

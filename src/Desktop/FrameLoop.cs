@@ -29,9 +29,11 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
         try
         {
             HardTimberGame.Start(services);
-            while (!ShouldEnd)
+            for (bool isFirst = true; !ShouldEnd; isFirst = false)
             {
                 RunFrame();
+                if (isFirst)
+                    ShowFirstPicture();
                 WaitForNextFrame();
             }
         }
@@ -55,6 +57,13 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
             return;
         window.Draw();
         input.UpdateCursor();
+    }
+
+    private static void ShowFirstPicture()
+    {
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"First picture {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch");
+        GameWindow.SetIcon();
     }
 
     private void SetPaused(bool isPaused)

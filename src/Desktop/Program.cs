@@ -41,10 +41,12 @@ internal static class Program
         logFile = log;
         Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
         Log.Written += log.Write;
-        CheckSaveFolder(options);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
 
+        // The first look at the save folder loads the database library, which can go on while the window opens.
+        var folderCheck = Task.Run(() => CheckSaveFolder(options));
         using var window = new GameWindow(options.Size);
+        folderCheck.GetAwaiter().GetResult();
         using var speaker = Speaker.Open();
         var services = new Services(options.DataFolder, options.Edition, new SystemDevice()) { Clipboard = window };
         var loop = new FrameLoop(window, speaker, signals);

@@ -33,6 +33,7 @@ public static class HardTimberGame
     public static void Start(Services services)
     {
         Services.Current = services;
+        Art.PrepareAll();
         GameRoot.Instance.Boot();
     }
 

@@ -24,6 +24,67 @@ public class DrawingTests : EngineTest
         SKColor At(int x, int y) => picture.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
     }
 
+    [Theory]
+    [InlineData(0.8f, 0.5f)]
+    [InlineData(1.06f, 1)]
+    public void A_branch_scaled_as_one_picture_looks_as_it_does_drawn_part_by_part(float scale, float alpha)
+    {
+        var root = InScene();
+        root.Alpha = alpha;
+        var panel = Kit.Box(new Color(0.2f, 0.4f, 0.9f)).Sized(300, 400).At(40, -20).Under(root).Node;
+        Kit.Box(new Color(0.9f, 0.3f, 0.2f), 0).Sized(200, 60).At(0, 150).Under(panel);
+        Kit.Text().Saying("Take").Sized(200, 60).At(0, -120).Under(panel);
+        // A clipped list, whose clip must shrink with the rest.
+        Kit.Scroll(200, 120, Kit.Box(Palette.Gold, 0).Sized(400, 400)).At(0, 0).Under(panel);
+        panel.Scale = new(scale);
+
+        using var apart = Picture();
+        panel.MovesAsOne = true;
+        using var whole = Picture();
+        foreach (var (x, y) in new[] { (40, -20), (40, 130), (-60, 130), (140, 60), (100, 0), (-90, -160), (0, -140), (40, 120), (-112, 0) })
+        {
+            var pixel = new SKPointI((int)(270 + x * 0.75f), (int)(480 - y * 0.75f));
+            var (was, now) = (apart.GetPixel(pixel.X, pixel.Y), whole.GetPixel(pixel.X, pixel.Y));
+            Assert.True(Math.Abs(was.Red - now.Red) + Math.Abs(was.Green - now.Green) + Math.Abs(was.Blue - now.Blue) <= 24,
+                $"({x}, {y}): {was} apart and {now} as one");
+        }
+
+        static SKBitmap Picture()
+        {
+            var picture = new SKBitmap(Renderer.SurfaceInfo(540, 960));
+            using var canvas = new SKCanvas(picture);
+            Renderer.DrawSettled(canvas, 540, 960);
+            return picture;
+        }
+    }
+
+    [Fact]
+    public void Pictures_made_while_too_faint_to_see_are_the_ones_later_shown()
+    {
+        // Sizes of their own, so that no other test has made these pictures already.
+        var faint = InScene().At(-150, 0);
+        Kit.Box(new Color(0.2f, 0.7f, 0.3f), 18, 4).Sized(211, 173).Under(faint);
+        Kit.Picture("Hand").Sized(97).Under(faint);
+        var plain = InScene().At(150, 0);
+        Kit.Box(new Color(0.2f, 0.7f, 0.3f), 18, 4).Sized(211, 173).Under(plain);
+        Kit.Picture("Hand").Sized(97).Under(plain);
+        plain.SetActive(false);
+
+        using var picture = new SKBitmap(Renderer.SurfaceInfo(Screen.Width, Screen.Height));
+        using var canvas = new SKCanvas(picture);
+        faint.Alpha = 1e-3f;
+        Renderer.Draw(canvas, Screen.Width, Screen.Height);
+        Assert.Equal(At(-150, 0), At(-360, 0));
+
+        (faint.Alpha, plain.Alpha) = (1, 1);
+        plain.SetActive(true);
+        Renderer.Draw(canvas, Screen.Width, Screen.Height);
+        foreach (var (x, y) in new[] { (0, 0), (-100, 80), (-103, 0), (30, 30), (0, -84) })
+            Assert.Equal(At(150 + x, y), At(-150 + x, y));
+
+        SKColor At(int x, int y) => picture.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
+    }
+
     [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {

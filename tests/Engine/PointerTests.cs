@@ -98,6 +98,22 @@ public class PointerTests : EngineTest
         Assert.Equal(Vector2.Zero, pager.Content.Children[1].WorldPosition);
     }
 
+    [Fact]
+    public void A_click_between_two_frames_acts_in_the_next_going_down_before_it_comes_up()
+    {
+        NewButton("quick").Under(Scene.Root).Node.Add(new Held(Diary));
+        Input.ReportMove(Screen.FromWorld(Vector2.Zero));
+        Input.ReportButton(down: true);
+        Input.ReportButton(down: false);
+        Input.ReportButton(down: true);
+        Input.ReportButton(down: false);
+        Frames();
+        AssertDiary("down up quick down up quick");
+        Assert.True(Input.PointerPressed && Input.PointerReleased && !Input.PointerHeld);
+        Frames();
+        Assert.False(Input.PointerPressed || Input.PointerReleased);
+    }
+
     private static void SetButton(float x, float y, bool down)
     {
         Input.ReportMove(Screen.FromWorld(new(x, y)));

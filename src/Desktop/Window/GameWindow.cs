@@ -22,7 +22,6 @@ internal sealed class GameWindow : IClipboard, IDisposable
         Open(size ?? UsualSize);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Options.SmallestSide, Options.SmallestSide);
-        SetIcon();
         Place(size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
@@ -86,7 +85,8 @@ internal sealed class GameWindow : IClipboard, IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
-    private static unsafe void SetIcon()
+    /// <summary>Gives the window its icon. Reading the picture takes a while the first time, so it waits for the first frame.</summary>
+    public static unsafe void SetIcon()
     {
         using var source = typeof(GameWindow).Assembly.GetManifestResourceStream("icon.svg")!;
         using var svg = new SKSvg();

@@ -12,6 +12,13 @@ public static class Art
     private static readonly ConcurrentDictionary<string, Sprite> Sprites = [];
     private static readonly ConcurrentDictionary<string, Rig> Rigs = [];
 
+    private static readonly Lazy<Thread> Preparing = new(() =>
+    {
+        var thread = new Thread(Prepare) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Art" };
+        thread.Start();
+        return thread;
+    });
+
     /// <summary>The colour of every outline. Tinting turns white into the tint and leaves this alone.</summary>
     public static Color Ink { get; } = Color.Hex("#2b2540");
 
@@ -21,6 +28,28 @@ public static class Art
 
     // Art belongs to the program, not to a run, so a test that swaps the host's content keeps it.
     private static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "art");
+
+    /// <summary>
+    /// Reads every sprite and rig on a thread of its own, once for the program, so that no screen has to stop for it when it
+    /// first shows. What is drawn first is read as usual and not waited for.
+    /// </summary>
+    public static void PrepareAll() => _ = Preparing.Value;
+
+    private static void Prepare()
+    {
+        var sprites = SpriteNames.Select(FindSprite).Concat(RigNames.SelectMany(name => FindRig(name)?.Frames.Sprites ?? []));
+        foreach (var sprite in sprites)
+        {
+            // A broken file is reported where it is drawn.
+            try
+            {
+                _ = sprite?.Picture;
+            }
+            catch (Exception)
+            {
+            }
+        }
+    }
 
     /// <summary>The sprite of that name; null, with an error line, when there is none.</summary>
     public static Sprite? Sprite(string name) => FindSprite(name) ?? Missing<Sprite>("sprite", name);

@@ -49,7 +49,8 @@ public class Image : Graphic
 
         if (Mode == ImageMode.Tile)
             DrawTiles(painter, rect, Sprite);
-        else if (Sprite.Slice is not null && rect.Size != lastSize)
+        // A box that is changing size is drawn from its slices; one new to the screen is taken as settled.
+        else if (Sprite.Slice is not null && rect.Size != lastSize && lastSize != default)
             painter.DrawResizingSlices(Sprite, rect, Color);
         else
             painter.DrawSprite(Sprite, rect, Color);

@@ -17,12 +17,18 @@ internal sealed class Painter
     private readonly SKPaint paint = new();
     private readonly SKPaint sheetPaint = new();
     private readonly SKRoundRect hole = new();
+    private SKCanvas screen = null!;
+    private Matrix3x2 screenView;
     private SKCanvas canvas = null!;
     private Matrix3x2 view;
     private Matrix3x2 toPixels;
     private Rect clip;
     private float alpha;
-    private Node? sheet;
+    private Sheet? sheet;
+    private SKBitmap? sheetPixels;
+    private SKCanvas? sheetCanvas;
+    private SKRectI sheetArea;
+    private int screenSaveCount;
     private int outerSaveCount;
     private int baseSaveCount;
     private bool hasOwnClip;
@@ -34,29 +40,37 @@ internal sealed class Painter
 
     public void Begin(SKCanvas target, Matrix3x2 worldToPixels)
     {
-        (canvas, view, clip, sheet) = (target, worldToPixels, default, null);
-        outerSaveCount = baseSaveCount = canvas.SaveCount;
+        (screen, screenView, canvas, view, clip, sheet) = (target, worldToPixels, target, worldToPixels, default, null);
+        screenSaveCount = outerSaveCount = baseSaveCount = canvas.SaveCount;
         cache.BeginFrame(view.M11);
     }
 
-    public void End() => canvas.RestoreToCount(outerSaveCount);
+    public void End()
+    {
+        BeginSheet(null);
+        canvas.RestoreToCount(outerSaveCount);
+        cache.EndFrame();
+    }
 
     public void Draw(in PlacedNode place)
     {
         var graphic = place.Node.Graphic!;
+        // A sheet draws with a view of its own.
+        if (place.Sheet != sheet)
+            BeginSheet(place.Sheet);
         (toPixels, alpha, Effect) = (place.ToWorld * view, place.Alpha, place.Effect);
         var scale = new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
         if (scale.X < 0.001f || scale.Y < 0.001f)
             return;
 
         bool steady = Vector2.DistanceSquared(scale, graphic.Drawn.Scale) < 1e-9f;
-        graphic.Drawn = steady ? (graphic.Drawn.Scale, Math.Min(graphic.Drawn.Frames + 1, FramesToSettle)) : (scale, 0);
+        // A graphic new to the screen is taken as settled: most stay put, and the rest soon move on to a passing picture.
+        graphic.Drawn = steady ? (graphic.Drawn.Scale, Math.Min(graphic.Drawn.Frames + 1, FramesToSettle))
+            : (scale, graphic.Drawn == default ? FramesToSettle : 0);
         // While its scale changes a graphic makes do with one picture, not a new one each frame.
         float passing = view.M11 * (scale.Y > view.M11 * 1.4f ? 2 : 1);
         Density = graphic.Drawn.Frames == FramesToSettle ? graphic.Drawn.Scale : new(passing);
 
-        if (place.Sheet != sheet)
-            BeginSheet(place.Sheet);
         if (place.Clip != clip || hasOwnClip)
             ResetClip(place.Clip);
         try
@@ -85,7 +99,9 @@ internal sealed class Painter
         }
 
         bool mirrored = spriteToPixels.GetDeterminant() < 0;
-        var raster = cache.Get(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
+        // Too faint to show: a popup's first frame, whose pictures the next one needs.
+        bool isUnseen = tint.A * alpha < 0.5f / 255;
+        var raster = cache.Get(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect, isUnseen);
         var rasterToSprite = Matrix3x2.CreateScale(sprite.Size / raster.FullSize);
         if (mirrored)
             rasterToSprite *= new Matrix3x2(-1, 0, 0, 1, sprite.Size.X, 0);
@@ -168,15 +184,72 @@ internal sealed class Painter
 
     private void SetPaint(Color color, float opacity) => paint.Color = color.WithAlpha(color.A * opacity * alpha).ToSkia();
 
-    private void BeginSheet(Node? next)
+    private void BeginSheet(Sheet? next)
     {
+        if (sheet is { IsPosed: true } posed)
+            LayDown(posed);
         canvas.RestoreToCount(outerSaveCount);
-        if (next is not null)
+        if (next is { IsPosed: true })
+        {
+            PickUp(next);
+        }
+        else if (next is not null)
         {
             sheetPaint.Color = Color.White.WithAlpha(next.Alpha).ToSkia();
             canvas.SaveLayer(sheetPaint);
         }
         (sheet, clip, baseSaveCount) = (next, default, canvas.SaveCount);
+    }
+
+    /// <summary>Turns the drawing to a clear picture that holds the sheet's bounds, as they stand before the pose.</summary>
+    private void PickUp(Sheet next)
+    {
+        var posed = SheetToScreen(next, default);
+        Matrix3x2.Invert(posed, out var unposed);
+        var reach = new Rect(Vector2.Zero, new(screen.DeviceClipBounds.Right, screen.DeviceClipBounds.Bottom)).Transform(unposed);
+        var area = next.Bounds.Transform(screenView).Intersect(reach);
+        sheetArea = area.IsEmpty
+            ? default
+            : SKRectI.Ceiling(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), outwards: true);
+
+        if (sheetPixels is null || sheetPixels.Width < sheetArea.Width || sheetPixels.Height < sheetArea.Height)
+        {
+            int width = Math.Max(1, Math.Max(sheetArea.Width, sheetPixels?.Width ?? 0));
+            int height = Math.Max(1, Math.Max(sheetArea.Height, sheetPixels?.Height ?? 0));
+            sheetCanvas?.Dispose();
+            sheetPixels?.Dispose();
+            sheetPixels = new SKBitmap(Renderer.SurfaceInfo(width, height));
+            sheetCanvas = new SKCanvas(sheetPixels);
+        }
+        canvas = sheetCanvas!;
+        outerSaveCount = canvas.Save();
+        canvas.ClipRect(SKRect.Create(sheetArea.Width, sheetArea.Height));
+        canvas.Clear();
+        view = screenView * Matrix3x2.CreateTranslation(-sheetArea.Left, -sheetArea.Top);
+    }
+
+    /// <summary>Puts the sheet's picture on the screen, posed and faded.</summary>
+    private void LayDown(Sheet posed)
+    {
+        canvas.RestoreToCount(1);
+        (canvas, view, outerSaveCount) = (screen, screenView, screenSaveCount);
+        if (sheetArea.Width <= 0 || sheetArea.Height <= 0)
+            return;
+
+        using var pixmap = sheetPixels!.PeekPixels();
+        using var picture = SKImage.FromPixels(pixmap);
+        var whole = SKRect.Create(sheetArea.Width, sheetArea.Height);
+        sheetPaint.Color = Color.White.WithAlpha(posed.Alpha).ToSkia();
+        canvas.SetMatrix(SheetToScreen(posed, new(sheetArea.Left, sheetArea.Top)).ToSkia());
+        canvas.DrawImage(picture, whole, whole, Smooth, sheetPaint);
+        canvas.ResetMatrix();
+    }
+
+    /// <summary>From the pixels of a sheet's picture, whose top left lies at that pixel of the screen unposed, to the screen's.</summary>
+    private Matrix3x2 SheetToScreen(Sheet posed, Vector2 corner)
+    {
+        Matrix3x2.Invert(screenView, out var toWorld);
+        return Matrix3x2.CreateTranslation(corner) * toWorld * posed.Pose * screenView;
     }
 
     private void ResetClip(Rect world)

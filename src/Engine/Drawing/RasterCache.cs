@@ -20,6 +20,7 @@ internal sealed class RasterCache
     private const float MostPixels = 6_000_000;
 
     private readonly Dictionary<Key, Raster> rasters = [];
+    private readonly Dictionary<Key, Task<Raster>> rendering = [];
     private readonly Dictionary<Sprite, Color> swatches = [];
     private long frame;
     private long bytes;
@@ -47,7 +48,8 @@ internal sealed class RasterCache
         viewScale = scale;
     }
 
-    public Raster Get(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
+    /// <param name="isUnseen">Nothing is to be drawn now, so a new picture is rendered on another thread for a later frame.</param>
+    public Raster Get(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect, bool isUnseen = false)
     {
         (pixels, density) = (pixels * sprite.Detail, density * sprite.Detail);
         if (pixels.X * pixels.Y > MostPixels)
@@ -59,22 +61,64 @@ internal sealed class RasterCache
         // Rounding up keeps neighbours from showing a seam.
         var key = new Key(sprite, WholePixels(pixels.X), WholePixels(pixels.Y), sprite.Slice is null ? 0 : MathF.Round(density, 3),
             mirrored, tint.WithAlpha(1), effect);
-        return Get(key);
+        if (!isUnseen || rasters.ContainsKey(key) || rendering.ContainsKey(key))
+            return Get(key);
+        RenderLater(key);
+        return new(null, default, new(key.Width, key.Height));
+    }
+
+    // Apart, so that the closures are made only when they are needed.
+    private void RenderLater(Key key)
+    {
+        if (key.SliceDensity == 0)
+        {
+            rendering[key] = Task.Run(() => RenderPlain(key));
+        }
+        else
+        {
+            // A sliced picture is cut from a whole one, and both can be made on another thread.
+            var wholeKey = WholeOf(key.Sprite, new(key.Width, key.Height), key.SliceDensity, key.Tint, key.Effect).Key;
+            var whole = rasters.TryGetValue(wholeKey, out var made) ? Task.FromResult(made)
+                : rendering.TryGetValue(wholeKey, out var making) ? making
+                : rendering[wholeKey] = Task.Run(() => RenderPlain(wholeKey));
+            rendering[key] = whole.ContinueWith(task => RenderSliced(key, task.Result), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits for the pictures asked for unseen, which render side by side, and keeps them for the next frame.</summary>
+    public void EndFrame()
+    {
+        if (rendering.Count == 0)
+            return;
+        foreach (var key in rendering.Keys.ToList())
+            Take(key);
     }
 
     public void DrawSlices(SKCanvas canvas, Sprite sprite, Vector2 pixels, float density, Color tint, ColorEffect effect, SKPaint? paint)
+    {
+        (var wholeKey, density) = WholeOf(sprite, pixels, density, tint, effect);
+        DrawSlices(canvas, Get(wholeKey), sprite.Slice!.Value, pixels, density, paint);
+    }
+
+    private static void DrawSlices(SKCanvas canvas, Raster whole, Slice slice, Vector2 pixels, float density, SKPaint? paint)
+    {
+        var (width, height) = ((int)whole.FullSize.X, (int)whole.FullSize.Y);
+        int left = Math.Min((int)(slice.Left * density), width - 1);
+        int top = Math.Min((int)(slice.Top * density), height - 1);
+        var centre = new SKRectI(left, top,
+            Math.Max(left + 1, width - (int)(slice.Right * density)), Math.Max(top + 1, height - (int)(slice.Bottom * density)));
+        canvas.DrawImageNinePatch(whole.Image, centre, SKRect.Create(pixels.X, pixels.Y), SKFilterMode.Linear, paint);
+    }
+
+    /// <summary>The whole picture that a sliced one of that size is cut from, and the density it is drawn with.</summary>
+    private static (Key Key, float Density) WholeOf(Sprite sprite, Vector2 pixels, float density, Color tint, ColorEffect effect)
     {
         var slice = sprite.Slice!.Value;
         // A box lower than its borders gets smaller corners, not squashed ones.
         if (slice.Top + slice.Bottom > 0)
             density = MathF.Min(density, pixels.Y / (slice.Top + slice.Bottom));
         var (width, height) = (WholePixels(sprite.Size.X * density), WholePixels(sprite.Size.Y * density));
-        var whole = Get(new Key(sprite, width, height, 0, false, tint.WithAlpha(1), effect));
-        int left = Math.Min((int)(slice.Left * density), width - 1);
-        int top = Math.Min((int)(slice.Top * density), height - 1);
-        var centre = new SKRectI(left, top,
-            Math.Max(left + 1, width - (int)(slice.Right * density)), Math.Max(top + 1, height - (int)(slice.Bottom * density)));
-        canvas.DrawImageNinePatch(whole.Image, centre, SKRect.Create(pixels.X, pixels.Y), SKFilterMode.Linear, paint);
+        return (new Key(sprite, width, height, 0, false, tint.WithAlpha(1), effect), density);
     }
 
     public Color ColorOf(Sprite swatch) => swatches.TryGetValue(swatch, out var color) ? color : swatches[swatch] = Sample(swatch);
@@ -110,18 +154,24 @@ internal sealed class RasterCache
         return new(image, offset, fullSize);
     }
 
-    private Raster RenderSliced(Key key)
+    private Raster RenderSliced(Key key) =>
+        RenderSliced(key, Get(WholeOf(key.Sprite, new(key.Width, key.Height), key.SliceDensity, key.Tint, key.Effect).Key));
+
+    private static Raster RenderSliced(Key key, Raster whole)
     {
         var size = new Vector2(key.Width, key.Height);
+        float density = WholeOf(key.Sprite, size, key.SliceDensity, key.Tint, key.Effect).Density;
         return new(Render(key.Width, key.Height, canvas =>
         {
             canvas.SetMatrix(key.Mirror.ToSkia());
-            DrawSlices(canvas, key.Sprite, size, key.SliceDensity, key.Tint, key.Effect, null);
+            DrawSlices(canvas, whole, key.Sprite.Slice!.Value, size, density, null);
         }), default, size);
     }
 
     private Raster Get(Key key)
     {
+        if (rendering.ContainsKey(key))
+            Take(key);
         if (!rasters.TryGetValue(key, out var raster))
         {
             raster = rasters[key] = key.SliceDensity > 0 ? RenderSliced(key) : RenderPlain(key);
@@ -129,6 +179,24 @@ internal sealed class RasterCache
         }
         raster.LastUsed = frame;
         return raster;
+    }
+
+    private void Take(Key key)
+    {
+        Raster raster;
+        try
+        {
+            raster = rendering[key].GetAwaiter().GetResult();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot render \"{key.Sprite.Name}\": {exception}");
+            raster = new(null, default, new(key.Width, key.Height));
+        }
+        rasters[key] = raster;
+        rendering.Remove(key);
+        bytes += raster.Bytes;
+        raster.LastUsed = frame;
     }
 
     private void DropUnusedFor(int frames)

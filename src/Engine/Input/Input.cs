@@ -56,20 +56,35 @@ public static class Input
 
     internal static void Step()
     {
-        // One change of the button a frame, so that even the quickest click is seen going down and coming up.
-        bool wasHeld = PointerHeld;
-        (PointerPosition, PointerHeld) = Presses.TryDequeue(out var press) ? press : (reportedPosition, wasHeld);
-        (PointerPressed, PointerReleased) = (PointerHeld && !wasHeld, wasHeld && !PointerHeld);
-        (BackPressed, TypedText) = (reportedBack, reportedText);
+        // Every change since the last frame is taken now, in order, so that a click acts in the frame after it happens and
+        // even the quickest one goes down before it comes up.
+        (PointerPressed, PointerReleased, BackPressed, TypedText) = (false, false, reportedBack, reportedText);
+        while (Presses.TryDequeue(out var press))
+            Change(press.Position, press.Down);
+        Change(reportedPosition, PointerHeld);
 
-        if (PointerPressed)
-            router.Press(PointerPosition);
-        else if (wasHeld)
-            router.Move(PointerPosition);
-        if (PointerReleased)
-            router.Release();
         if (reportedWheel != 0)
             PointerRouter.Turn(PointerPosition, reportedWheel);
         (reportedWheel, reportedBack, reportedText) = (0, false, "");
+    }
+
+    private static void Change(Vector2 position, bool down)
+    {
+        bool wasHeld = PointerHeld;
+        (PointerPosition, PointerHeld) = (position, down);
+        if (down && !wasHeld)
+        {
+            PointerPressed = true;
+            router.Press(position);
+        }
+        else if (wasHeld)
+        {
+            router.Move(position);
+        }
+        if (wasHeld && !down)
+        {
+            PointerReleased = true;
+            router.Release();
+        }
     }
 }

@@ -28,6 +28,12 @@ public sealed partial class Node
     /// <summary>Fades the branch as one picture, so no part shows through another. It costs a pass over the screen.</summary>
     public bool FadesAsOne { get; set; }
 
+    /// <summary>
+    /// While scaled, the branch is drawn at its own size and that picture is scaled, so that a popping panel costs one
+    /// resampling and not one for each of its parts, nor a new picture of each part at every size it passes.
+    /// </summary>
+    public bool MovesAsOne { get; set; }
+
     /// <summary>Recolours this node and all below it.</summary>
     public ColorEffect Effect { get; set; } = ColorEffect.None;
 

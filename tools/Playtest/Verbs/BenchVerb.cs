@@ -39,11 +39,15 @@ internal sealed partial class BenchVerb : Verb
         });
 
         var openings = new Dictionary<string, double>();
+        var animations = new Dictionary<string, double>();
         foreach (var shot in Shot.All.Where(shot => shot.Name.Contains("Popup")))
-            Drive(shot.Name, options with { DataFolder = null }, game => MeasurePopups(game, shot, openings));
+            Drive(shot.Name, options with { DataFolder = null }, game => MeasurePopups(game, shot, openings, animations));
         var slowest = openings.MaxBy(opening => opening.Value);
         Put("popup_open_ms_max", slowest.Value);
         report["slowest_popup"] = slowest.Key;
+        var jerkiest = animations.MaxBy(animation => animation.Value);
+        Put("popup_anim_ms_max", jerkiest.Value);
+        report["slowest_popup_anim"] = jerkiest.Key;
         return report;
     }
 
@@ -110,21 +114,45 @@ internal sealed partial class BenchVerb : Verb
         Put("frame_ms_p99", Percentile(updates.Zip(draws, (update, drawing) => update + drawing), 99));
     }
 
-    /// <summary>Notes the longest frame while each popup that is new to this process opens.</summary>
-    private void MeasurePopups(Driver game, Shot shot, Dictionary<string, double> openings)
+    /// <summary>
+    /// Notes the longest frame while each popup that is new to this process opens, and the longest frame of any popup's
+    /// show and hide animations but the first frame of each showing, which builds it.
+    /// </summary>
+    private void MeasurePopups(Driver game, Shot shot, Dictionary<string, double> openings, Dictionary<string, double> animations)
     {
         string opening = "";
         int framesLeft = 0;
+        HashSet<UIBase> shown = [], wasShown = [];
+        game.FrameSeconds = 1.0 / 60;
         game.AfterFrame = update =>
         {
             if (game.UI.GetOpenPopupLastUI()?.GetType().Name is { } name && openings.TryAdd(name, 0))
                 (opening, framesLeft) = (name, OpeningFrames);
-            if (framesLeft-- > 0)
-                openings[opening] = Math.Max(openings[opening], update.TotalMilliseconds + Timed(Draw));
-            // What lies behind a popup has been drawn before it opens.
-            else if (Time.Frame % 8 == 0)
+            (shown, wasShown) = (wasShown, shown);
+            shown.Clear();
+            shown.UnionWith(game.All<UIBase>().Where(screen => screen.UIType == UIBaseType.Popup));
+            var moving = shown.Where(screen => wasShown.Contains(screen) && IsAnimating(screen)).Select(screen => screen.GetType().Name)
+                .FirstOrDefault();
+
+            if (framesLeft > 0 || moving is not null)
+            {
+                double milliseconds = update.TotalMilliseconds + Timed(Draw);
+                if (framesLeft-- > 0)
+                    openings[opening] = Math.Max(openings[opening], milliseconds);
+                if (moving is not null)
+                    animations[moving] = Math.Max(animations.GetValueOrDefault(moving), milliseconds);
+            }
+            // What lies behind a popup has been drawn before it opens, even one that opens with the stage.
+            else if (Time.Frame % 8 == 0 || Time.Frame < 8)
+            {
                 Draw();
+            }
         };
         shot.Arrange(game);
+        game.UI.ClosePopupAll();
+        game.Wait(seconds: 0.5);
     }
+
+    private static bool IsAnimating(UIBase screen) =>
+        screen.activeAnimator?.CurrentState is { } state && (state == screen.uiShowStateName || state == UIBase.HideState);
 }

@@ -5,6 +5,12 @@ public static partial class Kit
     private const float PopInSeconds = 0.22f;
     private const float PopOutSeconds = 0.14f;
 
+    /// <summary>
+    /// Too faint to show, but not clear: the frame that builds a popup also makes its pictures, which a clear branch would
+    /// not, and the first frame in which it shows costs no more than the rest.
+    /// </summary>
+    private const float Unseen = 1e-3f;
+
     /// <summary>The middle of the space that the currency bar leaves free.</summary>
     private const float PopupCentreY = -30;
 
@@ -30,8 +36,9 @@ public static partial class Kit
         public Animator AsPopup(Node panel, float veil = 0.72f)
         {
             var root = screen.Node.With(Dim(veil), panel).Having(new PlaySoundEnable("popup"));
+            panel.MovesAsOne = true;
             return screen.Animate(
-                PopInSeconds, t => Pose(MathF.Min(1, t * 2), float.Lerp(0.8f, 1, Ease.OutBack.At(t))),
+                PopInSeconds, t => Pose(Math.Clamp(t * 2, Unseen, 1), float.Lerp(0.8f, 1, Ease.OutBack.At(t))),
                 PopOutSeconds, t => Pose(1 - t, float.Lerp(1, 0.88f, Ease.InQuad.At(t))));
 
             void Pose(float alpha, float scale) => (root.Alpha, panel.Scale) = (alpha, new(scale));
