@@ -34,6 +34,7 @@ public static class HardTimberGame
     {
         Services.Current = services;
         Art.PrepareAll();
+        AudioClip.PrepareAll();
         GameRoot.Instance.Boot();
     }
 

@@ -24,12 +24,34 @@ public sealed class AudioClip
     /// <summary>In seconds.</summary>
     public float Length => Recipe.Length;
 
-    internal Recipe Recipe => recipe ??= Read();
+    internal Recipe Recipe => recipe ?? Interlocked.CompareExchange(ref recipe, Read(), null) ?? recipe;
 
     /// <summary>Left and right samples. A tune takes a moment to render, so that is kept off the game's thread.</summary>
     internal Task<Vector2[]> Samples => samples ??= RenderInBackground(Recipe);
 
     private static Dictionary<string, AudioClip> ByKey => byKey ??= Scan(Path.Combine(Host.ContentFolder, "sound"));
+
+    /// <summary>
+    /// Reads every recipe on another thread, so that no sound holds up the frame in which it is first heard. A broken one is
+    /// left to be reported where it plays.
+    /// </summary>
+    public static void PrepareAll()
+    {
+        var clips = All.ToList();
+        Task.Run(() =>
+        {
+            foreach (var clip in clips)
+            {
+                try
+                {
+                    Interlocked.CompareExchange(ref clip.recipe, RecipeReader.Read(clip.path), null);
+                }
+                catch (Exception problem) when (problem is FormatException or IOException)
+                {
+                }
+            }
+        });
+    }
 
     /// <summary>The clip of exactly that key, or null.</summary>
     public static AudioClip? Find(string key) => ByKey.GetValueOrDefault(key);

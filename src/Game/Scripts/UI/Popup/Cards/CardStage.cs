@@ -21,6 +21,8 @@ public sealed class CardStage : IHasNode
 
         screen.Node.With(ground, tileTrans);
         screen.AsPopup(Node, veil: 0);
+        // Its light fills the screen and turns, so drawn as one picture it would be drawn twice over while it scales.
+        Node.MovesAsOne = false;
         screen.closeBtn = new Node("Close").Stretched().Under(screen.Node).Tappable();
         screen.closeBtn.PressedScale = 1;
     }

@@ -9,6 +9,17 @@ public sealed partial class PopupCardInventory : UIBase
     private readonly List<ItemCard> mItemList = [];
     private bool _isLoadDone;
 
+    // Field by field: the default order of the tuple is made by reflection, which held up the first opening.
+    private static readonly Comparer<(bool IsMissing, int Grade, int Level, int Idx)> RankOrder = Comparer<(bool IsMissing, int Grade, int Level, int Idx)>.Create((a, b) =>
+    {
+        int order = a.IsMissing.CompareTo(b.IsMissing);
+        if (order == 0)
+            order = a.Grade.CompareTo(b.Grade);
+        if (order == 0)
+            order = a.Level.CompareTo(b.Level);
+        return order != 0 ? order : a.Idx.CompareTo(b.Idx);
+    });
+
     private static UserDataSystem Player => GameRoot.Instance.UserData;
 
     public override void OnShowBefore()
@@ -32,7 +43,7 @@ public sealed partial class PopupCardInventory : UIBase
     {
         if (!_isLoadDone)
             return;
-        foreach (var tile in mItemList.OrderBy(tile => Rank(tile.Idx)))
+        foreach (var tile in mItemList.OrderBy(tile => Rank(tile.Idx), RankOrder))
         {
             tile.Node.SetAsLastSibling();
             tile.SetInfo();
@@ -60,7 +71,7 @@ public sealed partial class PopupCardInventory : UIBase
     private IEnumerator DrawInvenAsync()
     {
         var mCardDataList = Tables.GetTable<Card>().DataList.FindAll(card => card.IsOnRunningStage());
-        var cards = mCardDataList.Select(card => card.idx).OrderBy(Rank).ToList();
+        var cards = mCardDataList.Select(card => card.idx).OrderBy(Rank, RankOrder).ToList();
         DrawCount(cards);
         foreach (int cardIdx in cards)
         {
