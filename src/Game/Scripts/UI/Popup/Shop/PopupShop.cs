@@ -132,6 +132,10 @@ public sealed partial class PopupShop : UIBase
         {
             toggle.IsOn = true;
         }
+
+        bool isPackage = defaultOpenTab is ShopTab.Package or ShopTab.EventPackage;
+        // By the running stage, as the tab itself: the other stage's contents is never shown.
+        shopContents[ContentsOf(isPackage ? ShopTab.Package : defaultOpenTab)].Init();
     }
 
     private void HideAllContents() => shopContents.ForEach(contents => contents.SetActive(false));
