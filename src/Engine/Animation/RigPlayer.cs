@@ -59,7 +59,11 @@ public sealed class RigPlayer : Graphic
         var box = rect.Fit(Rig.Size);
         if (UsesFrames && clip is not null)
         {
-            painter.DrawSprite(Rig.FrameAt(clip, time), box, Color);
+            var frame = Rig.FrameAt(clip, time);
+            painter.DrawSprite(frame, box, Color);
+            float soon = time + Rig.SecondsPerFrame;
+            if (Rig.FrameAt(clip, isLooping ? soon % clip.Seconds : soon) is var next && next != frame)
+                painter.PrepareSprite(next, box, Color);
             return;
         }
 

@@ -22,6 +22,9 @@ public class Image : Graphic
     private Vector2 lastSize;
 
     public Sprite? Sprite { get; set; }
+
+    /// <summary>The sprite it will likely show next, as the next frame of an animation, which is rendered ahead.</summary>
+    public Sprite? Next { get; set; }
     public ImageMode Mode { get; set; }
     public float FillAmount { get; set; } = 1;
     public FillDirection FillDirection { get; set; }
@@ -39,6 +42,8 @@ public class Image : Graphic
     {
         if (Sprite is null || FillAmount <= 0 || rect.IsEmpty)
             return;
+        if (Next is { } next && next != Sprite && Mode == ImageMode.Fit)
+            painter.PrepareSprite(next, rect.Fit(next.Size), Color);
         if (Mode == ImageMode.Fit && Sprite is { Slice: null, IsSwatch: false })
             rect = rect.Fit(Sprite.Size);
 

@@ -109,6 +109,15 @@ internal sealed class Painter
             Blit(raster.Image, Matrix3x2.CreateTranslation(raster.Offset) * rasterToSprite * spriteToPixels, tint.A);
     }
 
+    /// <summary>Has a sprite that will likely be drawn next into a local rectangle rendered ahead, on another thread.</summary>
+    public void PrepareSprite(Sprite sprite, Rect rect, Color tint)
+    {
+        if (tint.A <= 0 || rect.IsEmpty || sprite.IsSwatch)
+            return;
+        bool mirrored = BoxToPixels(sprite.Size, rect).GetDeterminant() < 0;
+        cache.Prepare(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
+    }
+
     /// <summary>Draws a nine-slice sprite without keeping a picture of this size: a bar that is filling.</summary>
     public void DrawResizingSlices(Sprite sprite, Rect rect, Color tint)
     {

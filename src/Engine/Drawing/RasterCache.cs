@@ -21,6 +21,7 @@ internal sealed class RasterCache
 
     private readonly Dictionary<Key, Raster> rasters = [];
     private readonly Dictionary<Key, Task<Raster>> rendering = [];
+    private readonly HashSet<Key> ahead = [];
     private readonly Dictionary<Sprite, Color> swatches = [];
     private long frame;
     private long bytes;
@@ -51,6 +52,31 @@ internal sealed class RasterCache
     /// <param name="isUnseen">Nothing is to be drawn now, so a new picture is rendered on another thread for a later frame.</param>
     public Raster Get(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect, bool isUnseen = false)
     {
+        var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
+        if (!isUnseen || rasters.ContainsKey(key) || rendering.ContainsKey(key))
+            return Get(key);
+        RenderLater(key);
+        return new(null, default, new(key.Width, key.Height));
+    }
+
+    /// <summary>
+    /// Starts rendering, on another thread, a picture that a coming frame will likely ask for: the next frame of an
+    /// animation. No frame waits for it unless it is asked for before it is done.
+    /// </summary>
+    public void Prepare(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
+    {
+        // A sliced picture is made from a whole one, which would have to be waited for; animation frames are never sliced.
+        if (sprite.Slice is not null)
+            return;
+        var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
+        if (rasters.ContainsKey(key) || rendering.ContainsKey(key))
+            return;
+        RenderLater(key);
+        ahead.Add(key);
+    }
+
+    private static Key KeyOf(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
+    {
         (pixels, density) = (pixels * sprite.Detail, density * sprite.Detail);
         if (pixels.X * pixels.Y > MostPixels)
         {
@@ -59,12 +85,8 @@ internal sealed class RasterCache
         }
 
         // Rounding up keeps neighbours from showing a seam.
-        var key = new Key(sprite, WholePixels(pixels.X), WholePixels(pixels.Y), sprite.Slice is null ? 0 : MathF.Round(density, 3),
+        return new Key(sprite, WholePixels(pixels.X), WholePixels(pixels.Y), sprite.Slice is null ? 0 : MathF.Round(density, 3),
             mirrored, tint.WithAlpha(1), effect);
-        if (!isUnseen || rasters.ContainsKey(key) || rendering.ContainsKey(key))
-            return Get(key);
-        RenderLater(key);
-        return new(null, default, new(key.Width, key.Height));
     }
 
     // Apart, so that the closures are made only when they are needed.
@@ -85,13 +107,19 @@ internal sealed class RasterCache
         }
     }
 
-    /// <summary>Waits for the pictures asked for unseen, which render side by side, and keeps them for the next frame.</summary>
+    /// <summary>
+    /// Waits for the pictures asked for unseen, which render side by side, and keeps them for the next frame, with those
+    /// rendered ahead that are done.
+    /// </summary>
     public void EndFrame()
     {
         if (rendering.Count == 0)
             return;
-        foreach (var key in rendering.Keys.ToList())
-            Take(key);
+        foreach (var (key, task) in rendering.ToList())
+        {
+            if (task.IsCompleted || !ahead.Contains(key))
+                Take(key);
+        }
     }
 
     public void DrawSlices(SKCanvas canvas, Sprite sprite, Vector2 pixels, float density, Color tint, ColorEffect effect, SKPaint? paint)
@@ -195,6 +223,7 @@ internal sealed class RasterCache
         }
         rasters[key] = raster;
         rendering.Remove(key);
+        ahead.Remove(key);
         bytes += raster.Bytes;
         raster.LastUsed = frame;
     }

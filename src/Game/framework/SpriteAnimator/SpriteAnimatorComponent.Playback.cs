@@ -94,6 +94,7 @@ public sealed partial class SpriteAnimatorComponent
             ShowSprite(sprite);
             frame++;
             Reset();
+            targetImage?.Next = animation.GetSpriteFrame(frame) ?? (isLoop ? animation.GetSpriteFrame(0) : null);
         }
         else if (isLoop)
         {
