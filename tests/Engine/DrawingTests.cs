@@ -86,6 +86,40 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_picture_that_stays_turned_is_copied_from_one_rendered_turned_and_looks_the_same()
+    {
+        // A size of its own, so that no other test has made this picture already.
+        Kit.Picture("Hand").Sized(151).Rotated(33).At(40, 60).Under(Scene.Root);
+        using var picture = new SKBitmap(Renderer.SurfaceInfo(Screen.Width, Screen.Height));
+        using var canvas = new SKCanvas(picture);
+        Renderer.DrawSettled(canvas, Screen.Width, Screen.Height);
+        using var resampled = picture.Copy();
+
+        // The turned picture is made on another thread, and drawn once it is there.
+        for (int tries = 0; tries < 300 && Differing(0) == 0; tries++)
+        {
+            Thread.Sleep(10);
+            Renderer.Draw(canvas, Screen.Width, Screen.Height);
+        }
+        Assert.NotEqual(0, Differing(0));
+        Assert.True(Differing(80) < 150, $"{Differing(80)} pixels differ clearly");
+
+        int Differing(int by)
+        {
+            int count = 0;
+            for (int y = Screen.Height / 2 - 200; y < Screen.Height / 2 + 80; y++)
+            {
+                for (int x = Screen.Width / 2 - 120; x < Screen.Width / 2 + 200; x++)
+                {
+                    var (was, now) = (resampled.GetPixel(x, y), picture.GetPixel(x, y));
+                    count += Math.Max(Math.Abs(was.Red - now.Red), Math.Max(Math.Abs(was.Green - now.Green), Math.Abs(was.Alpha - now.Alpha))) > by ? 1 : 0;
+                }
+            }
+            return count;
+        }
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
         var list = Kit.Column(8, Kit.Text().Saying("<#ffc93d>12</color>/20").Outlined(), Kit.Picture("Hand"), Kit.Rig("Bus", "Bus_Idle"),

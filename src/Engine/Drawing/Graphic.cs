@@ -9,6 +9,9 @@ public abstract class Graphic : Component
     /// <summary>The scale it was last drawn at, and for how many frames that has held.</summary>
     internal (Vector2 Scale, int Frames) Drawn { get; set; }
 
+    /// <summary>The way it was last turned on the screen, and for how many frames that has held.</summary>
+    internal (Matrix3x2 Turn, int Frames) Turned { get; set; }
+
     protected override void OnAttach()
     {
         if (Node.Graphic is not null)

@@ -4,7 +4,8 @@ namespace HardTimber.Engine;
 
 /// <summary>
 /// Puts graphics on a canvas. Whatever stands upright at a steady scale is copied from a picture rendered for exactly
-/// that scale onto whole pixels, which is both the sharpest and by far the fastest way; the rest is resampled.
+/// that scale onto whole pixels, which is both the sharpest and by far the fastest way; the rest is resampled. A picture
+/// that stays turned gets one rendered turned, made on another thread while the resampled one stands in.
 /// </summary>
 internal sealed class Painter
 {
@@ -24,6 +25,8 @@ internal sealed class Painter
     private Matrix3x2 toPixels;
     private Rect clip;
     private float alpha;
+    private bool isTurned;
+    private bool isTurnSettled;
     private Sheet? sheet;
     private SKBitmap? sheetPixels;
     private SKCanvas? sheetCanvas;
@@ -71,6 +74,14 @@ internal sealed class Painter
         float passing = view.M11 * (scale.Y > view.M11 * 1.4f ? 2 : 1);
         Density = graphic.Drawn.Frames == FramesToSettle ? graphic.Drawn.Scale : new(passing);
 
+        // A moving branch turns its parts by a hair from frame to frame, through rounding alone.
+        var turn = toPixels with { M31 = 0, M32 = 0 };
+        graphic.Turned = IsNear(turn, graphic.Turned.Turn)
+            ? (graphic.Turned.Turn, Math.Min(graphic.Turned.Frames + 1, FramesToSettle))
+            : (turn, 0);
+        isTurned = graphic.Drawn.Frames == FramesToSettle && MathF.Abs(toPixels.M12) + MathF.Abs(toPixels.M21) > 1e-4f;
+        isTurnSettled = isTurned && graphic.Turned.Frames == FramesToSettle;
+
         if (place.Clip != clip || hasOwnClip)
             ResetClip(place.Clip);
         try
@@ -84,6 +95,9 @@ internal sealed class Painter
         }
     }
 
+    private static bool IsNear(in Matrix3x2 a, in Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22) < 1e-5f;
+
     public void DrawSprite(Sprite sprite, Rect rect, Color tint) => DrawSprite(sprite, rect, tint, Matrix3x2.Identity);
 
     /// <summary>Draws a sprite into a local rectangle, after a pose given in the sprite's own coordinates.</summary>
@@ -95,6 +109,15 @@ internal sealed class Painter
         if (sprite.IsSwatch)
         {
             DrawSwatch(sprite, spriteToPixels, tint);
+            return;
+        }
+
+        if (isTurned && pose.IsIdentity && cache.GetTurned(sprite, spriteToPixels, tint, Effect, isTurnSettled) is { } turned)
+        {
+            // Rendered with the sprite's whole turn and scale, so only a move is left: a copy onto whole pixels.
+            Matrix3x2.Invert(turned.Turn, out var unturn);
+            if (turned.Image is not null)
+                Blit(turned.Image, Matrix3x2.CreateTranslation(turned.Offset) * unturn * spriteToPixels, tint.A);
             return;
         }
 

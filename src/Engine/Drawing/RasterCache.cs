@@ -10,6 +10,9 @@ internal sealed class Raster(SKImage? image, Vector2 offset, Vector2 fullSize)
     public Vector2 FullSize { get; } = fullSize;
     public long Bytes { get; } = image is null ? 0 : 4L * image.Width * image.Height;
     public long LastUsed { get; set; }
+
+    /// <summary>For a picture rendered turned: from the sprite's own units to its pixels, with no move.</summary>
+    public Matrix3x2 Turn { get; init; }
 }
 
 /// <summary>Sprites rendered once for a size, a tint and an effect, and dropped when long unused.</summary>
@@ -74,6 +77,34 @@ internal sealed class RasterCache
         RenderLater(key);
         ahead.Add(key);
     }
+
+    /// <summary>
+    /// The sprite rendered with all of a turned drawing's scale and turn, so that it only has to be moved onto the screen;
+    /// null when there is none yet, or it would be too large. A settled turn has it made on another thread.
+    /// </summary>
+    public Raster? GetTurned(Sprite sprite, in Matrix3x2 spriteToPixels, Color tint, ColorEffect effect, bool isSettled)
+    {
+        if (sprite.Slice is not null)
+            return null;
+        // Rounded, so that the hair's breadth by which a still picture's turn wavers finds the same picture.
+        var turn = (spriteToPixels with { M31 = 0, M32 = 0 }) * Matrix3x2.CreateScale(sprite.Detail);
+        turn = new(Rounded(turn.M11), Rounded(turn.M12), Rounded(turn.M21), Rounded(turn.M22), 0, 0);
+        var key = new Key(sprite, 0, 0, 0, false, tint.WithAlpha(1), effect, turn);
+        if (rasters.TryGetValue(key, out var raster))
+        {
+            raster.LastUsed = frame;
+            return raster;
+        }
+        var area = sprite.Picture.CullRect;
+        if (isSettled && !rendering.ContainsKey(key) && MathF.Abs(turn.GetDeterminant()) * area.Width * area.Height <= MostPixels)
+        {
+            rendering[key] = Task.Run(() => RenderPlain(key));
+            ahead.Add(key);
+        }
+        return null;
+    }
+
+    private static float Rounded(float value) => MathF.Round(value, 4);
 
     private static Key KeyOf(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
     {
@@ -166,11 +197,11 @@ internal sealed class RasterCache
     private static Raster RenderPlain(Key key)
     {
         var fullSize = new Vector2(key.Width, key.Height);
-        var toPixels = Matrix3x2.CreateScale(fullSize / key.Sprite.Size) * key.Mirror;
+        bool isTurned = key.Turn != default;
+        var toPixels = isTurned ? key.Turn : Matrix3x2.CreateScale(fullSize / key.Sprite.Size) * key.Mirror;
         var full = new SKRectI(0, 0, key.Width, key.Height);
-        var drawn = key.Sprite.Slice is null
-            ? SKRectI.Intersect(SKRectI.Ceiling(toPixels.ToSkia().MapRect(key.Sprite.Picture.CullRect), outwards: true), full)
-            : full;
+        var reach = SKRectI.Ceiling(toPixels.ToSkia().MapRect(key.Sprite.Picture.CullRect), outwards: true);
+        var drawn = isTurned ? reach : key.Sprite.Slice is null ? SKRectI.Intersect(reach, full) : full;
         if (drawn.Width <= 0 || drawn.Height <= 0)
             return new(null, default, fullSize);
 
@@ -179,7 +210,7 @@ internal sealed class RasterCache
         using var recolour = filter is null ? null : new SKPaint { ColorFilter = filter };
         var image = Render(drawn.Width, drawn.Height, canvas =>
             canvas.DrawPicture(key.Sprite.Picture, (toPixels * Matrix3x2.CreateTranslation(-offset)).ToSkia(), recolour));
-        return new(image, offset, fullSize);
+        return new(image, offset, fullSize) { Turn = key.Turn };
     }
 
     private Raster RenderSliced(Key key) =>
@@ -241,7 +272,7 @@ internal sealed class RasterCache
     }
 
     private readonly record struct Key(
-        Sprite Sprite, int Width, int Height, float SliceDensity, bool IsMirrored, Color Tint, ColorEffect Effect)
+        Sprite Sprite, int Width, int Height, float SliceDensity, bool IsMirrored, Color Tint, ColorEffect Effect, Matrix3x2 Turn = default)
     {
         public Matrix3x2 Mirror => IsMirrored ? new(-1, 0, 0, 1, Width, 0) : Matrix3x2.Identity;
     }
