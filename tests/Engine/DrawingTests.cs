@@ -85,11 +85,13 @@ public class DrawingTests : EngineTest
         SKColor At(int x, int y) => picture.GetPixel(Screen.Width / 2 + x, Screen.Height / 2 - y);
     }
 
-    [Fact]
-    public void A_picture_that_stays_turned_is_copied_from_one_rendered_turned_and_looks_the_same()
+    [Theory]
+    [InlineData("Hand", 151)]
+    [InlineData("Rays", 263)]
+    public void A_picture_that_stays_turned_is_copied_from_one_rendered_turned_and_looks_the_same(string sprite, int size)
     {
-        // A size of its own, so that no other test has made this picture already.
-        Kit.Picture("Hand").Sized(151).Rotated(33).At(40, 60).Under(Scene.Root);
+        // A size of its own, so that no other test has made this picture already. Soft light is coarser than the screen.
+        Kit.Picture(sprite).Sized(size).Rotated(33).At(40, 60).Under(Scene.Root);
         using var picture = new SKBitmap(Renderer.SurfaceInfo(Screen.Width, Screen.Height));
         using var canvas = new SKCanvas(picture);
         Renderer.DrawSettled(canvas, Screen.Width, Screen.Height);

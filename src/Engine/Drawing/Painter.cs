@@ -31,6 +31,8 @@ internal sealed class Painter
     private SKBitmap? sheetPixels;
     private SKCanvas? sheetCanvas;
     private SKRectI sheetArea;
+    private SKBitmap? turnPixels;
+    private SKCanvas? turnCanvas;
     private int screenSaveCount;
     private int outerSaveCount;
     private int baseSaveCount;
@@ -128,8 +130,13 @@ internal sealed class Painter
         var rasterToSprite = Matrix3x2.CreateScale(sprite.Size / raster.FullSize);
         if (mirrored)
             rasterToSprite *= new Matrix3x2(-1, 0, 0, 1, sprite.Size.X, 0);
-        if (raster.Image is not null)
-            Blit(raster.Image, Matrix3x2.CreateTranslation(raster.Offset) * rasterToSprite * spriteToPixels, tint.A);
+        if (raster.Image is null)
+            return;
+        var rasterToPixels = Matrix3x2.CreateTranslation(raster.Offset) * rasterToSprite * spriteToPixels;
+        if (isTurned && sprite.Detail < 1)
+            BlitTurnedCoarse(raster.Image, rasterToPixels, tint.A);
+        else
+            Blit(raster.Image, rasterToPixels, tint.A);
     }
 
     /// <summary>Has a sprite that will likely be drawn next into a local rectangle rendered ahead, on another thread.</summary>
@@ -206,6 +213,40 @@ internal sealed class Painter
         canvas.ResetMatrix();
     }
 
+    /// <summary>
+    /// Turns a picture coarser than the screen at its own resolution, and then enlarges it upright: far cheaper than doing
+    /// both at once, and as such pictures are soft light, it looks the same.
+    /// </summary>
+    private void BlitTurnedCoarse(SKImage image, in Matrix3x2 imageToPixels, float opacity)
+    {
+        float enlarge = float.Hypot(imageToPixels.M11, imageToPixels.M12);
+        if (enlarge < 1.2f)
+        {
+            Blit(image, imageToPixels, opacity);
+            return;
+        }
+
+        var turn = (imageToPixels with { M31 = 0, M32 = 0 }) * Matrix3x2.CreateScale(1 / enlarge);
+        var reach = SKRectI.Ceiling(turn.ToSkia().MapRect(SKRect.Create(image.Width, image.Height)), outwards: true);
+        var apart = Reserve(ref turnPixels, ref turnCanvas, reach.Width, reach.Height);
+        var area = SKRect.Create(reach.Width, reach.Height);
+        apart.Save();
+        apart.ClipRect(area);
+        apart.Clear();
+        apart.SetMatrix((turn * Matrix3x2.CreateTranslation(-reach.Left, -reach.Top)).ToSkia());
+        apart.DrawImage(image, 0, 0, Smooth);
+        apart.Restore();
+
+        using var pixmap = turnPixels!.PeekPixels();
+        using var turned = SKImage.FromPixels(pixmap);
+        SetPaint(Color.White, opacity);
+        var upright = Matrix3x2.CreateTranslation(reach.Left, reach.Top) * Matrix3x2.CreateScale(enlarge)
+            * Matrix3x2.CreateTranslation(imageToPixels.M31, imageToPixels.M32);
+        canvas.SetMatrix(upright.ToSkia());
+        canvas.DrawImage(turned, area, area, Smooth, paint);
+        canvas.ResetMatrix();
+    }
+
     private void DrawSwatch(Sprite sprite, in Matrix3x2 spriteToPixels, Color tint)
     {
         SetPaint(Effect.Apply(cache.ColorOf(sprite), tint), tint.A);
@@ -244,20 +285,25 @@ internal sealed class Painter
             ? default
             : SKRectI.Ceiling(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), outwards: true);
 
-        if (sheetPixels is null || sheetPixels.Width < sheetArea.Width || sheetPixels.Height < sheetArea.Height)
-        {
-            int width = Math.Max(1, Math.Max(sheetArea.Width, sheetPixels?.Width ?? 0));
-            int height = Math.Max(1, Math.Max(sheetArea.Height, sheetPixels?.Height ?? 0));
-            sheetCanvas?.Dispose();
-            sheetPixels?.Dispose();
-            sheetPixels = new SKBitmap(Renderer.SurfaceInfo(width, height));
-            sheetCanvas = new SKCanvas(sheetPixels);
-        }
-        canvas = sheetCanvas!;
+        canvas = Reserve(ref sheetPixels, ref sheetCanvas, sheetArea.Width, sheetArea.Height);
         outerSaveCount = canvas.Save();
         canvas.ClipRect(SKRect.Create(sheetArea.Width, sheetArea.Height));
         canvas.Clear();
         view = screenView * Matrix3x2.CreateTranslation(-sheetArea.Left, -sheetArea.Top);
+    }
+
+    /// <summary>A picture to draw on apart, made larger when it is too small for that many pixels.</summary>
+    private static SKCanvas Reserve(ref SKBitmap? pixels, ref SKCanvas? drawing, int width, int height)
+    {
+        if (pixels is null || pixels.Width < width || pixels.Height < height)
+        {
+            (width, height) = (Math.Max(1, Math.Max(width, pixels?.Width ?? 0)), Math.Max(1, Math.Max(height, pixels?.Height ?? 0)));
+            drawing?.Dispose();
+            pixels?.Dispose();
+            pixels = new SKBitmap(Renderer.SurfaceInfo(width, height));
+            drawing = new SKCanvas(pixels);
+        }
+        return drawing!;
     }
 
     /// <summary>Puts the sheet's picture on the screen, posed and faded.</summary>
