@@ -78,6 +78,9 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
         // Counting from the last deadline keeps the rate exact; after a slow frame there is no catching up.
         int rate = App.IsPaused ? PausedFrameRate : App.TargetFrameRate;
         nextFrame = Math.Max(nextFrame + 1.0 / rate, clock.Elapsed.TotalSeconds);
+        // A screen that was asked for is made in the next frame, which then starts at once.
+        if (Templates.IsLoading && !App.IsPaused)
+            nextFrame = clock.Elapsed.TotalSeconds;
         input.Poll();
         while ((int)((nextFrame - clock.Elapsed.TotalSeconds) * 1000) is > 0 and int left)
         {

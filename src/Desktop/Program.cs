@@ -43,12 +43,18 @@ internal static class Program
         Log.Written += log.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
 
-        // The first look at the save folder loads the database library, which can go on while the window opens.
-        var folderCheck = Task.Run(() => CheckSaveFolder(options));
+        // The first look at the save folder loads the database library, and the services read their files: both can go on
+        // while the window opens and makes ready its first copy to the screen.
+        var starting = Task.Run(() =>
+        {
+            CheckSaveFolder(options);
+            return new Services(options.DataFolder, options.Edition, new SystemDevice());
+        });
         using var window = new GameWindow(options.Size);
-        folderCheck.GetAwaiter().GetResult();
+        window.Prepare();
+        var services = starting.GetAwaiter().GetResult();
+        services.Clipboard = window;
         using var speaker = Speaker.Open();
-        var services = new Services(options.DataFolder, options.Edition, new SystemDevice()) { Clipboard = window };
         var loop = new FrameLoop(window, speaker, signals);
         loop.Run(services);
         if (loop.UnsavedReason is { } reason)

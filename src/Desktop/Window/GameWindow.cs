@@ -45,6 +45,19 @@ internal sealed class GameWindow : IClipboard, IDisposable
 
     public void SetText(string text) => Raylib.SetClipboardText(text);
 
+    /// <summary>
+    /// Copies an empty picture to the screen's back buffer, unseen: the first copy makes the graphics library set up its
+    /// way of copying, which would otherwise hold up the first picture.
+    /// </summary>
+    public void Prepare()
+    {
+        var size = PixelSize;
+        if (size.Width <= 0 || size.Height <= 0)
+            return;
+        surface.Begin(size).Clear();
+        surface.End();
+    }
+
     public void Draw()
     {
         var size = PixelSize;

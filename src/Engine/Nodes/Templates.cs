@@ -68,6 +68,9 @@ public static class Templates
         made?.Invoke(copy);
     });
 
+    /// <summary>Whether a load waits for the next frame, which then need not wait for its time.</summary>
+    public static bool IsLoading => Pending.Count > 0;
+
     /// <summary>Completes any other kind of load in turn with the templates.</summary>
     public static void Later(Action complete) => Pending.Enqueue((Time.Frame, complete));
 
