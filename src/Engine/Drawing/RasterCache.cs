@@ -98,7 +98,7 @@ internal sealed class RasterCache
         var area = sprite.Picture.CullRect;
         if (isSettled && !rendering.ContainsKey(key) && MathF.Abs(turn.GetDeterminant()) * area.Width * area.Height <= MostPixels)
         {
-            rendering[key] = Task.Run(() => RenderPlain(key));
+            RenderLater(key);
             ahead.Add(key);
         }
         return null;
