@@ -84,8 +84,15 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
         input.Poll();
         while ((int)((nextFrame - clock.Elapsed.TotalSeconds) * 1000) is > 0 and int left)
         {
+            // A click is answered at once, and the frames go on from there.
+            if (input.TakeClick() && !App.IsPaused)
+            {
+                nextFrame = clock.Elapsed.TotalSeconds;
+                return;
+            }
             Thread.Sleep(App.IsPaused ? left : Math.Min(left, MillisecondsBetweenPolls));
             input.Poll();
         }
+        input.TakeClick();
     }
 }

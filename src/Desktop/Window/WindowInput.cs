@@ -8,6 +8,7 @@ internal sealed class WindowInput
     private readonly GameWindow window;
     private bool isDown;
     private bool showsHand;
+    private bool hasClicked;
 
     public WindowInput(GameWindow window)
     {
@@ -20,6 +21,14 @@ internal sealed class WindowInput
         window.PollEvents();
         ReportPointer();
         ReportKeys();
+    }
+
+    /// <summary>Whether the button went down or up since this was last asked.</summary>
+    public bool TakeClick()
+    {
+        bool clicked = hasClicked;
+        hasClicked = false;
+        return clicked;
     }
 
     public void UpdateCursor()
@@ -67,7 +76,10 @@ internal sealed class WindowInput
     private void SetButton(bool down)
     {
         if (down != isDown)
+        {
             Input.ReportButton(down);
+            hasClicked = true;
+        }
         isDown = down;
     }
 }
