@@ -15,6 +15,8 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrame;
     private double nextFrame;
+    // As if the frame before the first had been skipped: the first is always shown.
+    private bool skippedDraw = true;
     private ContentException? brokenContent;
 
     /// <summary>Why the progress could not be saved at the end; null when it was.</summary>
@@ -55,7 +57,10 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
             SetPaused(window.IsMinimised);
         if (App.IsPaused)
             return;
-        window.Draw();
+        // A frame that asks for a screen is followed at once by one that builds it; showing the first only delays that.
+        skippedDraw = Templates.IsLoading && !skippedDraw;
+        if (!skippedDraw)
+            window.Draw();
         input.UpdateCursor();
     }
 
