@@ -237,14 +237,10 @@ internal sealed class Painter
         apart.DrawImage(image, 0, 0, Smooth);
         apart.Restore();
 
-        using var pixmap = turnPixels!.PeekPixels();
-        using var turned = SKImage.FromPixels(pixmap);
         SetPaint(Color.White, opacity);
         var upright = Matrix3x2.CreateTranslation(reach.Left, reach.Top) * Matrix3x2.CreateScale(enlarge)
             * Matrix3x2.CreateTranslation(imageToPixels.M31, imageToPixels.M32);
-        canvas.SetMatrix(upright.ToSkia());
-        canvas.DrawImage(turned, area, area, Smooth, paint);
-        canvas.ResetMatrix();
+        CopyApart(turnPixels!, area, upright, paint);
     }
 
     private void DrawSwatch(Sprite sprite, in Matrix3x2 spriteToPixels, Color tint)
@@ -314,12 +310,18 @@ internal sealed class Painter
         if (sheetArea.Width <= 0 || sheetArea.Height <= 0)
             return;
 
-        using var pixmap = sheetPixels!.PeekPixels();
-        using var picture = SKImage.FromPixels(pixmap);
-        var whole = SKRect.Create(sheetArea.Width, sheetArea.Height);
         sheetPaint.Color = Color.White.WithAlpha(posed.Alpha).ToSkia();
-        canvas.SetMatrix(SheetToScreen(posed, new(sheetArea.Left, sheetArea.Top)).ToSkia());
-        canvas.DrawImage(picture, whole, whole, Smooth, sheetPaint);
+        CopyApart(sheetPixels!, SKRect.Create(sheetArea.Width, sheetArea.Height),
+            SheetToScreen(posed, new(sheetArea.Left, sheetArea.Top)), sheetPaint);
+    }
+
+    /// <summary>Lays the top left of a picture drawn apart onto the canvas, where a matrix takes its pixels.</summary>
+    private void CopyApart(SKBitmap pixels, SKRect area, in Matrix3x2 toCanvas, SKPaint with)
+    {
+        using var pixmap = pixels.PeekPixels();
+        using var picture = SKImage.FromPixels(pixmap);
+        canvas.SetMatrix(toCanvas.ToSkia());
+        canvas.DrawImage(picture, area, area, Smooth, with);
         canvas.ResetMatrix();
     }
 
