@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace HardTimber.Tests;
@@ -118,6 +119,61 @@ public class DrawingTests : EngineTest
                 }
             }
             return count;
+        }
+    }
+
+    [Theory]
+    [InlineData(33f, 2f, 1f)]
+    [InlineData(0f, 0.9f, 0.5f)]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(-12f, 1.3f, 0.8f)]
+    public void A_large_picture_drawn_in_bands_has_the_pixels_of_one_draw(float degrees, float scale, float opacity)
+    {
+        // A picture with soft edges and a sharp one, under a clip that cuts through pixels.
+        using var picture = RasterCache.Render(260, 300, canvas =>
+        {
+            using var soft = new SKPaint { Shader = SKShader.CreateRadialGradient(new(130, 150), 140, [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp) };
+            canvas.DrawCircle(130, 150, 140, soft);
+            using var sharp = new SKPaint { Color = new SKColor(200, 40, 90, 220) };
+            canvas.DrawRect(40, 60, 90, 25, sharp);
+        });
+        var matrix = SKMatrix.CreateRotationDegrees(degrees, 130, 150).PostConcat(SKMatrix.CreateScale(scale, scale))
+            .PostConcat(SKMatrix.CreateTranslation(scale == 1 && degrees == 0 ? 41 : 40.6f, 77.3f));
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * opacity)) };
+        var whole = SKRect.Create(picture.Width, picture.Height);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+
+        using var once = Ground();
+        once.Canvas.Save();
+        once.Canvas.ClipRect(new SKRect(20.4f, 90.6f, 500.2f, 700.5f));
+        once.Canvas.SetMatrix(in matrix);
+        once.Canvas.DrawImage(picture, whole, whole, sampling, paint);
+        once.Canvas.Restore();
+
+        using var banded = Ground();
+        banded.Canvas.Save();
+        banded.Canvas.ClipRect(new SKRect(20.4f, 90.6f, 500.2f, 700.5f));
+        bool drawn = new Bands().TryDraw(banded.Canvas, PixelsInMemory.Of(banded.Canvas), picture, whole, whole, matrix, sampling, paint);
+        banded.Canvas.Restore();
+
+        Assert.True(drawn || Environment.ProcessorCount == 1);
+        using var one = once.PeekPixels();
+        using var bands = banded.PeekPixels();
+        // At a turned picture's very edge, the smoothing of a band drawn under a clip of its own may differ by a shade.
+        var (was, now) = (MemoryMarshal.Cast<byte, uint>(one.GetPixelSpan()).ToArray(), MemoryMarshal.Cast<byte, uint>(bands.GetPixelSpan()).ToArray());
+        var differing = Enumerable.Range(0, was.Length).Where(i => was[i] != now[i]).ToList();
+        Assert.True(differing.Count <= 4, $"{differing.Count} pixels differ");
+        foreach (int i in differing)
+        {
+            var (a, b) = (BitConverter.GetBytes(was[i]), BitConverter.GetBytes(now[i]));
+            Assert.True(a.Zip(b).All(pair => Math.Abs(pair.First - pair.Second) <= 16), $"({i % 540}, {i / 540}) differs by more than a shade");
+        }
+
+        static SKSurface Ground()
+        {
+            var surface = SKSurface.Create(Renderer.SurfaceInfo(540, 800));
+            surface.Canvas.Clear(new SKColor(30, 60, 50));
+            return surface;
         }
     }
 

@@ -6,7 +6,9 @@ namespace HardTimber.Desktop;
 /// <summary>Draws in memory and copies the finished picture to the window.</summary>
 internal sealed class RasterSurface : ISurface
 {
-    private SKBitmap? picture;
+    // A surface rather than a bitmap, so that drawing can see its pixels and share the work of large pictures out.
+    private SKSurface? picture;
+    private SKPixmap? pixels;
     private SKCanvas? canvas;
     private RenderTexture2D copy;
     private SKSizeI currentSize;
@@ -17,8 +19,8 @@ internal sealed class RasterSurface : ISurface
         {
             Dispose();
             currentSize = size;
-            picture = new SKBitmap(Renderer.SurfaceInfo(size.Width, size.Height));
-            canvas = new SKCanvas(picture);
+            picture = SKSurface.Create(Renderer.SurfaceInfo(size.Width, size.Height));
+            (pixels, canvas) = (picture.PeekPixels(), picture.Canvas);
             copy = Raylib.LoadRenderTexture(size.Width, size.Height);
         }
         return canvas!;
@@ -28,7 +30,7 @@ internal sealed class RasterSurface : ISurface
     {
         var (width, height) = (currentSize.Width, currentSize.Height);
         Rlgl.EnableTexture(copy.Texture.Id);
-        OpenGl.FillBoundTexture(width, height, picture!.ColorType == SKColorType.Bgra8888, picture.GetPixels());
+        OpenGl.FillBoundTexture(width, height, pixels!.ColorType == SKColorType.Bgra8888, pixels.GetPixels());
         Rlgl.BindFramebuffer(OpenGl.ReadFramebuffer, copy.Id);
 
         // The window counts its rows from the bottom.
@@ -40,8 +42,8 @@ internal sealed class RasterSurface : ISurface
         if (picture is null)
             return;
         Raylib.UnloadRenderTexture(copy);
-        canvas?.Dispose();
+        pixels?.Dispose();
         picture.Dispose();
-        picture = null;
+        (picture, pixels, canvas) = (null, null, null);
     }
 }

@@ -15,10 +15,14 @@ internal sealed class Painter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly RasterCache cache = new();
+    private readonly Bands bands = new();
     private readonly SKPaint paint = new();
     private readonly SKPaint sheetPaint = new();
     private readonly SKRoundRect hole = new();
     private SKCanvas screen = null!;
+    private SKCanvas? screenSeen;
+    private PixelsInMemory? screenPixels;
+    private PixelsInMemory? canvasPixels;
     private Matrix3x2 screenView;
     private SKCanvas canvas = null!;
     private Matrix3x2 view;
@@ -46,6 +50,9 @@ internal sealed class Painter
     public void Begin(SKCanvas target, Matrix3x2 worldToPixels)
     {
         (screen, screenView, canvas, view, clip, sheet) = (target, worldToPixels, target, worldToPixels, default, null);
+        if (target != screenSeen)
+            (screenSeen, screenPixels) = (target, PixelsInMemory.Of(target));
+        canvasPixels = screenPixels;
         screenSaveCount = outerSaveCount = baseSaveCount = canvas.SaveCount;
         cache.BeginFrame(view.M11);
     }
@@ -203,12 +210,17 @@ internal sealed class Painter
     {
         SetPaint(Color.White, opacity);
         var m = Snapped(imageToPixels, image.Width, image.Height);
+        var whole = SKRect.Create(image.Width, image.Height);
         if (m is { M11: 1, M22: 1, M12: 0 })
         {
-            canvas.DrawImage(image, m.M31, m.M32, SKSamplingOptions.Default, paint);
+            if (!bands.TryDraw(canvas, canvasPixels, image, whole, whole, SKMatrix.CreateTranslation(m.M31, m.M32), SKSamplingOptions.Default, paint))
+                canvas.DrawImage(image, m.M31, m.M32, SKSamplingOptions.Default, paint);
             return;
         }
-        canvas.SetMatrix(m.ToSkia());
+        var toCanvas = m.ToSkia();
+        if (bands.TryDraw(canvas, canvasPixels, image, whole, whole, toCanvas, Smooth, paint))
+            return;
+        canvas.SetMatrix(in toCanvas);
         canvas.DrawImage(image, 0, 0, Smooth, paint);
         canvas.ResetMatrix();
     }
@@ -233,8 +245,13 @@ internal sealed class Painter
         apart.Save();
         apart.ClipRect(area);
         apart.Clear();
-        apart.SetMatrix((turn * Matrix3x2.CreateTranslation(-reach.Left, -reach.Top)).ToSkia());
-        apart.DrawImage(image, 0, 0, Smooth);
+        var toApart = (turn * Matrix3x2.CreateTranslation(-reach.Left, -reach.Top)).ToSkia();
+        var whole = SKRect.Create(image.Width, image.Height);
+        if (!bands.TryDraw(apart, PixelsInMemory.Of(turnPixels), image, whole, whole, toApart, Smooth, null))
+        {
+            apart.SetMatrix(in toApart);
+            apart.DrawImage(image, 0, 0, Smooth);
+        }
         apart.Restore();
 
         SetPaint(Color.White, opacity);
@@ -258,6 +275,7 @@ internal sealed class Painter
         if (sheet is { IsPosed: true } posed)
             LayDown(posed);
         canvas.RestoreToCount(outerSaveCount);
+        canvasPixels = screenPixels;
         if (next is { IsPosed: true })
         {
             PickUp(next);
@@ -266,6 +284,8 @@ internal sealed class Painter
         {
             sheetPaint.Color = Color.White.WithAlpha(next.Alpha).ToSkia();
             canvas.SaveLayer(sheetPaint);
+            // Drawn into the layer, which the pixels below know nothing of.
+            canvasPixels = null;
         }
         (sheet, clip, baseSaveCount) = (next, default, canvas.SaveCount);
     }
@@ -282,6 +302,7 @@ internal sealed class Painter
             : SKRectI.Ceiling(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), outwards: true);
 
         canvas = Reserve(ref sheetPixels, ref sheetCanvas, sheetArea.Width, sheetArea.Height);
+        canvasPixels = PixelsInMemory.Of(sheetPixels);
         outerSaveCount = canvas.Save();
         canvas.ClipRect(SKRect.Create(sheetArea.Width, sheetArea.Height));
         canvas.Clear();
@@ -289,11 +310,12 @@ internal sealed class Painter
     }
 
     /// <summary>A picture to draw on apart, made larger when it is too small for that many pixels.</summary>
-    private static SKCanvas Reserve(ref SKBitmap? pixels, ref SKCanvas? drawing, int width, int height)
+    private SKCanvas Reserve(ref SKBitmap? pixels, ref SKCanvas? drawing, int width, int height)
     {
         if (pixels is null || pixels.Width < width || pixels.Height < height)
         {
             (width, height) = (Math.Max(1, Math.Max(width, pixels?.Width ?? 0)), Math.Max(1, Math.Max(height, pixels?.Height ?? 0)));
+            bands.Forget(PixelsInMemory.Of(pixels));
             drawing?.Dispose();
             pixels?.Dispose();
             pixels = new SKBitmap(Renderer.SurfaceInfo(width, height));
@@ -306,7 +328,7 @@ internal sealed class Painter
     private void LayDown(Sheet posed)
     {
         canvas.RestoreToCount(1);
-        (canvas, view, outerSaveCount) = (screen, screenView, screenSaveCount);
+        (canvas, view, outerSaveCount, canvasPixels) = (screen, screenView, screenSaveCount, screenPixels);
         if (sheetArea.Width <= 0 || sheetArea.Height <= 0)
             return;
 
@@ -320,7 +342,10 @@ internal sealed class Painter
     {
         using var pixmap = pixels.PeekPixels();
         using var picture = SKImage.FromPixels(pixmap);
-        canvas.SetMatrix(toCanvas.ToSkia());
+        var matrix = toCanvas.ToSkia();
+        if (bands.TryDraw(canvas, canvasPixels, picture, area, area, matrix, Smooth, with))
+            return;
+        canvas.SetMatrix(in matrix);
         canvas.DrawImage(picture, area, area, Smooth, with);
         canvas.ResetMatrix();
     }

@@ -1,0 +1,176 @@
+using SkiaSharp;
+
+namespace HardTimber.Engine;
+
+/// <summary>Pixels in memory that a canvas draws on: where they are, their format and the length of a row.</summary>
+internal readonly record struct PixelsInMemory(IntPtr Address, int Width, int Height, SKColorType ColorType, SKAlphaType AlphaType, int RowBytes)
+{
+    public SKImageInfo Info => new(Width, Height, ColorType, AlphaType);
+
+    public static PixelsInMemory? Of(SKBitmap? bitmap) => bitmap is null ? null : Of(bitmap.GetPixels(), bitmap.Info, bitmap.RowBytes);
+
+    /// <summary>Null for a canvas drawn by the graphics card, or one whose pixels cannot be seen.</summary>
+    public static PixelsInMemory? Of(SKCanvas canvas)
+    {
+        using var pixels = canvas.Surface?.PeekPixels();
+        return pixels is null ? null : Of(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+    }
+
+    private static PixelsInMemory? Of(IntPtr address, SKImageInfo info, int rowBytes) =>
+        address == IntPtr.Zero || info.ColorSpace is not null ? null
+            : new(address, info.Width, info.Height, info.ColorType, info.AlphaType, rowBytes);
+}
+
+/// <summary>
+/// Draws a large picture onto pixels in memory in horizontal bands, each on a core of its own. Resampling in memory goes at
+/// one core's pace, and a popup scaled as one, or soft light that spins, covers much of the screen in every frame.
+/// Every band is drawn with the same matrix and sampling, so the pixels come out as from one draw, but for a shade here
+/// and there along a turned picture's very edge.
+/// </summary>
+internal sealed class Bands
+{
+    private const int FewestPixels = 50_000;
+    private const int TargetsKept = 4;
+
+    private readonly int count = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+    private readonly List<(PixelsInMemory Pixels, SKBitmap[] Views, SKCanvas[] Canvases)> targets = [];
+    private readonly SemaphoreSlim[] start;
+    private readonly ManualResetEventSlim finished = new();
+    private int bandsLeft;
+    private Exception? failure;
+
+    // The picture being drawn, read by every band.
+    private SKCanvas[] canvases = [];
+    private SKImage image = null!;
+    private SKRect source, destination;
+    private SKMatrix matrix;
+    private SKSamplingOptions sampling;
+    private SKPaint? paint;
+    private SKRectI reach;
+
+    public Bands()
+    {
+        start = new SemaphoreSlim[count];
+        for (int band = 1; band < count; band++)
+        {
+            start[band] = new SemaphoreSlim(0);
+            int mine = band;
+            new Thread(() => Work(mine)) { IsBackground = true, Name = $"Drawing band {mine}" }.Start();
+        }
+    }
+
+    /// <summary>
+    /// Draws the part of a picture in a source rectangle into a destination rectangle, through a matrix, onto the pixels that
+    /// a canvas draws on and within its clip. False, having drawn nothing, when the picture is small, there is one core,
+    /// or the clip is not a rectangle: then the caller draws it as usual.
+    /// </summary>
+    public bool TryDraw(SKCanvas canvas, PixelsInMemory? pixels, SKImage picture, SKRect from, SKRect to, in SKMatrix toCanvas,
+        SKSamplingOptions filter, SKPaint? withPaint)
+    {
+        if (count == 1 || pixels is not { } target || !canvas.IsClipRect)
+            return false;
+        var clip = canvas.DeviceClipBounds;
+        var covered = SKRectI.Ceiling(toCanvas.MapRect(to), outwards: true);
+        covered.Intersect(clip);
+        if (covered.IsEmpty || (long)covered.Width * covered.Height < FewestPixels)
+            return false;
+
+        (canvases, image, source, destination, matrix, sampling, paint, reach) =
+            (CanvasesFor(target), picture, from, to, toCanvas, filter, withPaint, covered);
+        (bandsLeft, failure) = (count - 1, null);
+        finished.Reset();
+        for (int band = 1; band < count; band++)
+            start[band].Release();
+        try
+        {
+            DrawBand(0);
+        }
+        finally
+        {
+            // The other bands are still drawing with these fields.
+            finished.Wait();
+            (canvases, image, paint) = ([], null!, null);
+        }
+        if (failure is not null)
+            throw new InvalidOperationException("A band of a picture could not be drawn.", failure);
+        return true;
+    }
+
+    private void Work(int band)
+    {
+        while (true)
+        {
+            start[band].Wait();
+            try
+            {
+                DrawBand(band);
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+            if (Interlocked.Decrement(ref bandsLeft) == 0)
+                finished.Set();
+        }
+    }
+
+    private void DrawBand(int band)
+    {
+        int top = reach.Top + reach.Height * band / count, bottom = reach.Top + reach.Height * (band + 1) / count;
+        if (bottom <= top)
+            return;
+        var canvas = canvases[band];
+        canvas.Save();
+        canvas.ClipRect(new SKRect(reach.Left, top, reach.Right, bottom));
+        canvas.SetMatrix(in matrix);
+        canvas.DrawImage(image, source, destination, sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>A canvas for each band over the same pixels, kept while those pixels are drawn on.</summary>
+    private SKCanvas[] CanvasesFor(PixelsInMemory pixels)
+    {
+        int index = IndexOf(pixels);
+        if (index >= 0)
+            return targets[index].Canvases;
+        if (targets.Count == TargetsKept)
+            DropAt(0);
+        var (views, made) = (new SKBitmap[count], new SKCanvas[count]);
+        for (int band = 0; band < count; band++)
+        {
+            views[band] = new SKBitmap();
+            views[band].InstallPixels(pixels.Info, pixels.Address, pixels.RowBytes);
+            made[band] = new SKCanvas(views[band]);
+        }
+        targets.Add((pixels, views, made));
+        return made;
+    }
+
+    /// <summary>Forgets the canvases over pixels that are about to be freed.</summary>
+    public void Forget(PixelsInMemory? pixels)
+    {
+        if (pixels is { } freed && IndexOf(freed) is >= 0 and var index)
+            DropAt(index);
+    }
+
+    private int IndexOf(PixelsInMemory pixels)
+    {
+        for (int index = 0; index < targets.Count; index++)
+        {
+            if (targets[index].Pixels == pixels)
+                return index;
+        }
+        return -1;
+    }
+
+    private void DropAt(int index)
+    {
+        var (_, views, made) = targets[index];
+        for (int band = 0; band < count; band++)
+        {
+            made[band].Dispose();
+            views[band].Dispose();
+        }
+        targets.RemoveAt(index);
+    }
+}
