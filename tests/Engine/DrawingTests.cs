@@ -178,6 +178,34 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void Texts_rendered_side_by_side_look_as_each_does_alone()
+    {
+        // Sizes of their own, and each label new to the frame, so that all of them are rendered ahead at once.
+        int[] sizes = [15, 18, 21, 24, 27, 30, 33, 36];
+        var labels = sizes.Select((size, i) =>
+            Kit.Text(null, size).Saying("Timber <#ffc93d>12</color> 木工所").Outlined().Sized(480, 44).At(0, 400 - i * 100).Under(Scene.Root)).ToList();
+
+        using var together = new SKBitmap(Renderer.SurfaceInfo(540, 960));
+        using (var canvas = new SKCanvas(together))
+            Renderer.DrawSettled(canvas, 540, 960);
+
+        for (int i = 0; i < labels.Count; i++)
+        {
+            foreach (var (label, j) in labels.Select((label, j) => (label, j)))
+                label.Node.SetActive(j == i);
+            using var alone = new SKBitmap(Renderer.SurfaceInfo(540, 960));
+            using (var canvas = new SKCanvas(alone))
+                Renderer.DrawSettled(canvas, 540, 960);
+            int top = (int)(480 - (400 - i * 100) * 0.75f) - 22;
+            for (int y = top; y < top + 44; y++)
+            {
+                for (int x = 60; x < 480; x++)
+                    Assert.True(together.GetPixel(x, y) == alone.GetPixel(x, y), $"size {sizes[i]} differs at ({x}, {y})");
+            }
+        }
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
         var list = Kit.Column(8, Kit.Text().Saying("<#ffc93d>12</color>/20").Outlined(), Kit.Picture("Hand"), Kit.Rig("Bus", "Bus_Idle"),

@@ -29,7 +29,7 @@ internal readonly record struct PixelsInMemory(IntPtr Address, int Width, int He
 /// </summary>
 internal sealed class Bands
 {
-    private const int FewestPixels = 50_000;
+    public const int FewestPixels = 50_000;
     private const int TargetsKept = 4;
 
     private readonly int count = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
@@ -47,6 +47,7 @@ internal sealed class Bands
     private SKSamplingOptions sampling;
     private SKPaint? paint;
     private SKRectI reach;
+    private Action<SKCanvas>? rendering;
 
     public Bands()
     {
@@ -77,6 +78,34 @@ internal sealed class Bands
 
         (canvases, image, source, destination, matrix, sampling, paint, reach) =
             (CanvasesFor(target), picture, from, to, toCanvas, filter, withPaint, covered);
+        DrawAll();
+        return true;
+    }
+
+    /// <summary>
+    /// Renders a large new picture in bands, each band drawing all of it within its own rows. False, having drawn nothing,
+    /// when the picture is small or there is one core. The drawing must only read what it shares with the other bands.
+    /// </summary>
+    public bool TryRender(SKBitmap picture, Action<SKCanvas> draw)
+    {
+        if (count == 1 || (long)picture.Width * picture.Height < FewestPixels || PixelsInMemory.Of(picture) is not { } pixels)
+            return false;
+        var made = MadeFor(pixels);
+        try
+        {
+            (canvases, rendering, reach) = (made.Canvases, draw, new SKRectI(0, 0, picture.Width, picture.Height));
+            DrawAll();
+        }
+        finally
+        {
+            rendering = null;
+            Dispose(made);
+        }
+        return true;
+    }
+
+    private void DrawAll()
+    {
         (bandsLeft, failure) = (count - 1, null);
         finished.Reset();
         for (int band = 1; band < count; band++)
@@ -93,7 +122,6 @@ internal sealed class Bands
         }
         if (failure is not null)
             throw new InvalidOperationException("A band of a picture could not be drawn.", failure);
-        return true;
     }
 
     private void Work(int band)
@@ -122,8 +150,15 @@ internal sealed class Bands
         var canvas = canvases[band];
         canvas.Save();
         canvas.ClipRect(new SKRect(reach.Left, top, reach.Right, bottom));
-        canvas.SetMatrix(in matrix);
-        canvas.DrawImage(image, source, destination, sampling, paint);
+        if (rendering is not null)
+        {
+            rendering(canvas);
+        }
+        else
+        {
+            canvas.SetMatrix(in matrix);
+            canvas.DrawImage(image, source, destination, sampling, paint);
+        }
         canvas.Restore();
     }
 
@@ -135,6 +170,13 @@ internal sealed class Bands
             return targets[index].Canvases;
         if (targets.Count == TargetsKept)
             DropAt(0);
+        var (views, made) = MadeFor(pixels);
+        targets.Add((pixels, views, made));
+        return made;
+    }
+
+    private (SKBitmap[] Views, SKCanvas[] Canvases) MadeFor(PixelsInMemory pixels)
+    {
         var (views, made) = (new SKBitmap[count], new SKCanvas[count]);
         for (int band = 0; band < count; band++)
         {
@@ -142,8 +184,16 @@ internal sealed class Bands
             views[band].InstallPixels(pixels.Info, pixels.Address, pixels.RowBytes);
             made[band] = new SKCanvas(views[band]);
         }
-        targets.Add((pixels, views, made));
-        return made;
+        return (views, made);
+    }
+
+    private static void Dispose((SKBitmap[] Views, SKCanvas[] Canvases) made)
+    {
+        for (int band = 0; band < made.Views.Length; band++)
+        {
+            made.Canvases[band].Dispose();
+            made.Views[band].Dispose();
+        }
     }
 
     /// <summary>Forgets the canvases over pixels that are about to be freed.</summary>
@@ -165,12 +215,7 @@ internal sealed class Bands
 
     private void DropAt(int index)
     {
-        var (_, views, made) = targets[index];
-        for (int band = 0; band < count; band++)
-        {
-            made[band].Dispose();
-            views[band].Dispose();
-        }
+        Dispose((targets[index].Views, targets[index].Canvases));
         targets.RemoveAt(index);
     }
 }

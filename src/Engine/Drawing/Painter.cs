@@ -14,8 +14,8 @@ internal sealed class Painter
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly RasterCache cache = new();
-    private readonly Bands bands = new();
+    private readonly Bands bands;
+    private readonly RasterCache cache;
     private readonly SKPaint paint = new();
     private readonly SKPaint sheetPaint = new();
     private readonly SKRoundRect hole = new();
@@ -42,6 +42,13 @@ internal sealed class Painter
     private int baseSaveCount;
     private bool hasOwnClip;
 
+    private readonly List<Label> foreseenLabels = [];
+
+    public Painter() => cache = new(bands = new());
+
+    /// <summary>Shares out the drawing of large pictures; for the main thread alone.</summary>
+    internal Bands Bands => bands;
+
     /// <summary>Pixels to a unit that the current graphic should be rendered with.</summary>
     public Vector2 Density { get; private set; }
 
@@ -62,6 +69,10 @@ internal sealed class Painter
         BeginSheet(null);
         canvas.RestoreToCount(outerSaveCount);
         cache.EndFrame();
+        // Texts may change before the next frame, and those rendering ahead read them.
+        foreach (var label in foreseenLabels)
+            label.TakeComing();
+        foreseenLabels.Clear();
     }
 
     public void Draw(in PlacedNode place)
@@ -71,17 +82,12 @@ internal sealed class Painter
         if (place.Sheet != sheet)
             BeginSheet(place.Sheet);
         (toPixels, alpha, Effect) = (place.ToWorld * view, place.Alpha, place.Effect);
-        var scale = new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+        var scale = ScaleOf(toPixels);
         if (scale.X < 0.001f || scale.Y < 0.001f)
             return;
 
-        bool steady = Vector2.DistanceSquared(scale, graphic.Drawn.Scale) < 1e-9f;
-        // A graphic new to the screen is taken as settled: most stay put, and the rest soon move on to a passing picture.
-        graphic.Drawn = steady ? (graphic.Drawn.Scale, Math.Min(graphic.Drawn.Frames + 1, FramesToSettle))
-            : (scale, graphic.Drawn == default ? FramesToSettle : 0);
-        // While its scale changes a graphic makes do with one picture, not a new one each frame.
-        float passing = view.M11 * (scale.Y > view.M11 * 1.4f ? 2 : 1);
-        Density = graphic.Drawn.Frames == FramesToSettle ? graphic.Drawn.Scale : new(passing);
+        graphic.Drawn = NextDrawn(graphic, scale);
+        Density = DensityOf(graphic.Drawn, scale);
 
         // A moving branch turns its parts by a hair from frame to frame, through rounding alone.
         var turn = toPixels with { M31 = 0, M32 = 0 };
@@ -101,6 +107,61 @@ internal sealed class Painter
         {
             graphic.Enabled = false;
             Log.Error($"Cannot draw \"{place.Node.Path}\": {exception}");
+        }
+    }
+
+    private static Vector2 ScaleOf(in Matrix3x2 toPixels) =>
+        new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
+
+    /// <summary>The scale a graphic is drawn at now, and for how many frames that has held.</summary>
+    private static (Vector2 Scale, int Frames) NextDrawn(Graphic graphic, Vector2 scale)
+    {
+        bool steady = Vector2.DistanceSquared(scale, graphic.Drawn.Scale) < 1e-9f;
+        // A graphic new to the screen is taken as settled: most stay put, and the rest soon move on to a passing picture.
+        return steady ? (graphic.Drawn.Scale, Math.Min(graphic.Drawn.Frames + 1, FramesToSettle))
+            : (scale, graphic.Drawn == default ? FramesToSettle : 0);
+    }
+
+    private Vector2 DensityOf((Vector2 Scale, int Frames) drawn, Vector2 scale)
+    {
+        // While its scale changes a graphic makes do with one picture, not a new one each frame.
+        float passing = view.M11 * (scale.Y > view.M11 * 1.4f ? 2 : 1);
+        return drawn.Frames == FramesToSettle ? drawn.Scale : new(passing);
+    }
+
+    /// <summary>
+    /// Starts rendering side by side, on other threads, the small pictures that this frame's images will ask for and that
+    /// are not there yet, which drawing would otherwise make one after another as it comes to them. Large ones are left to
+    /// be rendered in bands when they are reached.
+    /// </summary>
+    public void Foresee(DrawList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var place = ref list[i];
+            if (place.Node.Graphic is Label label)
+            {
+                var toScreen = place.ToWorld * screenView;
+                var labelScale = ScaleOf(toScreen);
+                if (labelScale.X < 0.001f || labelScale.Y < 0.001f)
+                    continue;
+                label.Foresee(DensityOf(NextDrawn(label, labelScale), labelScale), place.Effect);
+                foreseenLabels.Add(label);
+                continue;
+            }
+            if (place.Node.Graphic is not Image image || image.DrawnWhole(place.Rect) is not { } rect || image.Sprite is not { IsSwatch: false } sprite)
+                continue;
+            var pixels = place.ToWorld * screenView;
+            var scale = ScaleOf(pixels);
+            if (scale.X < 0.001f || scale.Y < 0.001f || image.Color.A <= 0)
+                continue;
+            var drawn = NextDrawn(image, scale);
+            // A picture that stays turned is made apart.
+            if (drawn.Frames == FramesToSettle && MathF.Abs(pixels.M12) + MathF.Abs(pixels.M21) > 1e-4f)
+                continue;
+            var density = DensityOf(drawn, scale);
+            bool mirrored = BoxToPixels(sprite.Size, rect, pixels).GetDeterminant() < 0;
+            cache.Foresee(sprite, rect.Size * density, density.Y, mirrored, image.Color, place.Effect);
         }
     }
 
@@ -203,7 +264,9 @@ internal sealed class Painter
             : m;
 
     /// <summary>From a y-down box of that size, stretched over a local rectangle, to pixels.</summary>
-    private Matrix3x2 BoxToPixels(Vector2 size, Rect rect) =>
+    private Matrix3x2 BoxToPixels(Vector2 size, Rect rect) => BoxToPixels(size, rect, toPixels);
+
+    private static Matrix3x2 BoxToPixels(Vector2 size, Rect rect, in Matrix3x2 toPixels) =>
         new Matrix3x2(rect.Width / size.X, 0, 0, -rect.Height / size.Y, rect.Min.X, rect.Max.Y) * toPixels;
 
     private void Blit(SKImage image, in Matrix3x2 imageToPixels, float opacity)

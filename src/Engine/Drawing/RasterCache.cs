@@ -16,7 +16,8 @@ internal sealed class Raster(SKImage? image, Vector2 offset, Vector2 fullSize)
 }
 
 /// <summary>Sprites rendered once for a size, a tint and an effect, and dropped when long unused.</summary>
-internal sealed class RasterCache
+/// <param name="bands">Shares out a picture that a frame has to wait for; what renders on other threads does without.</param>
+internal sealed class RasterCache(Bands? bands = null)
 {
     private const long Budget = 80 << 20;
     private const int FramesKeptUnused = 3600;
@@ -30,12 +31,13 @@ internal sealed class RasterCache
     private long bytes;
     private float viewScale;
 
-    public static SKImage Render(int width, int height, Action<SKCanvas> draw)
+    public static SKImage Render(int width, int height, Action<SKCanvas> draw, Bands? bands = null)
     {
         using var bitmap = new SKBitmap(Renderer.SurfaceInfo(width, height));
-        using (var canvas = new SKCanvas(bitmap))
+        bitmap.Erase(SKColors.Transparent);
+        if (bands?.TryRender(bitmap, draw) != true)
         {
-            canvas.Clear();
+            using var canvas = new SKCanvas(bitmap);
             draw(canvas);
         }
         bitmap.SetImmutable();
@@ -73,6 +75,19 @@ internal sealed class RasterCache
             return;
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
         if (rasters.ContainsKey(key) || rendering.ContainsKey(key))
+            return;
+        RenderLater(key);
+        ahead.Add(key);
+    }
+
+    /// <summary>
+    /// Starts rendering, on another thread, a picture that this frame will ask for, unless it is there or large: a large one
+    /// is rendered in bands when it is asked for, which is sooner.
+    /// </summary>
+    public void Foresee(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
+    {
+        var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
+        if (bands is not null && (long)key.Width * key.Height >= Bands.FewestPixels || rasters.ContainsKey(key) || rendering.ContainsKey(key))
             return;
         RenderLater(key);
         ahead.Add(key);
@@ -194,7 +209,7 @@ internal sealed class RasterCache
 
     private static int WholePixels(float length) => Math.Max(1, (int)MathF.Ceiling(length - 0.02f));
 
-    private static Raster RenderPlain(Key key)
+    private static Raster RenderPlain(Key key, Bands? bands = null)
     {
         var fullSize = new Vector2(key.Width, key.Height);
         bool isTurned = key.Turn != default;
@@ -209,7 +224,7 @@ internal sealed class RasterCache
         using var filter = key.Effect.ToFilter(key.Tint);
         using var recolour = filter is null ? null : new SKPaint { ColorFilter = filter };
         var image = Render(drawn.Width, drawn.Height, canvas =>
-            canvas.DrawPicture(key.Sprite.Picture, (toPixels * Matrix3x2.CreateTranslation(-offset)).ToSkia(), recolour));
+            canvas.DrawPicture(key.Sprite.Picture, (toPixels * Matrix3x2.CreateTranslation(-offset)).ToSkia(), recolour), bands);
         return new(image, offset, fullSize) { Turn = key.Turn };
     }
 
@@ -233,7 +248,7 @@ internal sealed class RasterCache
             Take(key);
         if (!rasters.TryGetValue(key, out var raster))
         {
-            raster = rasters[key] = key.SliceDensity > 0 ? RenderSliced(key) : RenderPlain(key);
+            raster = rasters[key] = key.SliceDensity > 0 ? RenderSliced(key) : RenderPlain(key, bands);
             bytes += raster.Bytes;
         }
         raster.LastUsed = frame;

@@ -17,6 +17,7 @@ public static class Renderer
         canvas.Clear(BarColor);
         List.Rebuild();
         Painter.Begin(canvas, WorldToPixels(width, height));
+        Painter.Foresee(List);
         for (int i = 0; i < List.Count; i++)
             Painter.Draw(List[i]);
         Painter.End();

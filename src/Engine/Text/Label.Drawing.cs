@@ -8,60 +8,117 @@ public sealed partial class Label
     private const float BaselineBelowMiddle = 0.36f;
 
     private SKImage? picture;
-    private (Vector2 Density, Color Color, Color OutlineColor, float Outline, ColorEffect Effect, int Letters, float Align) pictured;
+    private Look pictured;
+    private Task<SKImage>? coming;
+    private Look comingLook;
 
     private float Margin => Outline + layout.FontSize / 5;
 
-    protected override void OnDisable() => DropPicture();
+    protected override void OnDisable()
+    {
+        TakeComing();
+        DropPicture();
+    }
 
     internal override Rect Reach(Rect rect) => rect.Grow(FontSize);
 
     internal override void Draw(Painter painter, Rect rect)
     {
-        int letters = (int)(LayOut().Letters.Count * Revealed);
-        if (letters == 0)
+        if (LookAt(painter.Density, painter.Effect) is not { } wanted)
             return;
-
-        var wanted = (painter.Density, Color.WithAlpha(1), OutlineColor, Outline, painter.Effect, letters, Alignment.X);
+        if (coming is not null)
+            TakeComing();
         if (picture is null || wanted != pictured)
         {
             DropPicture();
             pictured = wanted;
-            var pixels = (layout.Size + new Vector2(2 * Margin)) * painter.Density;
-            picture = RasterCache.Render((int)pixels.X + 1, (int)pixels.Y + 1, Render);
+            picture = RenderNow(wanted, PixelsOf(wanted), painter.Bands);
         }
 
         var bottomLeft = rect.Min + (rect.Size - layout.Size) * Alignment;
         painter.DrawRendered(picture, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
     }
 
-    private void Render(SKCanvas canvas)
+    /// <summary>
+    /// Starts rendering, on another thread, the picture that drawing at that density will ask for, when it is not there
+    /// and small. It is taken when the label is drawn, or at the end of the frame.
+    /// </summary>
+    internal void Foresee(Vector2 density, ColorEffect effect)
     {
-        canvas.Scale(pictured.Density.X, pictured.Density.Y);
-        canvas.Translate(Margin, Margin);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * Outline };
-        // Every outline first, or one letter's would cut into its neighbour.
-        if (Outline > 0)
-            RenderLetters(canvas, paint, outline: true);
-        RenderLetters(canvas, paint, outline: false);
+        if (coming is not null || LookAt(density, effect) is not { } wanted || (picture is not null && wanted == pictured))
+            return;
+        var pixels = PixelsOf(wanted);
+        if ((long)pixels.Width * pixels.Height >= Bands.FewestPixels)
+            return;
+        comingLook = wanted;
+        coming = RenderLater(wanted, pixels);
     }
 
-    private void RenderLetters(SKCanvas canvas, SKPaint paint, bool outline)
+    // Apart, so that the closures are made only when they are needed.
+    private SKImage RenderNow(Look look, SKSizeI pixels, Bands? bands) =>
+        RasterCache.Render(pixels.Width, pixels.Height, canvas => Render(canvas, look), bands);
+
+    private Task<SKImage> RenderLater(Look look, SKSizeI pixels) => Task.Run(() => RenderNow(look, pixels, null));
+
+    /// <summary>Keeps what was rendered ahead as the picture, once it is done; the layout must not change before then.</summary>
+    internal void TakeComing()
+    {
+        if (coming is null)
+            return;
+        var made = coming.GetAwaiter().GetResult();
+        coming = null;
+        DropPicture();
+        (picture, pictured) = (made, comingLook);
+    }
+
+    private Look? LookAt(Vector2 density, ColorEffect effect)
+    {
+        int letters = (int)(LayOut().Letters.Count * Revealed);
+        return letters == 0 ? null : new(density, Color.WithAlpha(1), OutlineColor, Outline, effect, letters, Alignment.X);
+    }
+
+    private SKSizeI PixelsOf(Look look)
+    {
+        var pixels = (layout.Size + new Vector2(2 * Margin)) * look.Density;
+        return new((int)pixels.X + 1, (int)pixels.Y + 1);
+    }
+
+    // Reads the layout and the look alone, so that it can render on any thread while the layout holds still.
+    private void Render(SKCanvas canvas, Look look)
+    {
+        canvas.Scale(look.Density.X, look.Density.Y);
+        canvas.Translate(Margin, Margin);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * look.Outline };
+        // Every outline first, or one letter's would cut into its neighbour.
+        if (look.Outline > 0)
+            RenderLetters(canvas, paint, look, outline: true);
+        RenderLetters(canvas, paint, look, outline: false);
+    }
+
+    private void RenderLetters(SKCanvas canvas, SKPaint paint, Look look, bool outline)
     {
         paint.Style = outline ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         using var builder = new SKTextBlobBuilder();
         for (int line = 0; line < layout.Lines.Count; line++)
         {
             var (start, end, width) = layout.Lines[line];
-            end = Math.Min(end, pictured.Letters);
+            end = Math.Min(end, look.Letters);
             float x = (layout.Size.X - width) * Alignment.X;
             float y = ((line + 0.5f) * TextLayout.LineHeight + BaselineBelowMiddle) * layout.FontSize;
             while (start < end)
             {
                 var (_, first, color) = layout.Letters[start];
                 int count = RunLength(start, end);
-                first.Font.Size = layout.FontSize;
-                var run = builder.AllocateRawHorizontalRun(first.Font, count, y);
+                // A font of its own: the shared one is sized for measuring, and other labels render beside this one.
+                using var font = new SKFont(first.Font.Typeface, layout.FontSize)
+                {
+                    Subpixel = first.Font.Subpixel,
+                    LinearMetrics = first.Font.LinearMetrics,
+                    Hinting = first.Font.Hinting,
+                    Edging = first.Font.Edging,
+                    Embolden = first.Font.Embolden,
+                };
+                var run = builder.AllocateRawHorizontalRun(font, count, y);
                 for (int i = 0; i < count; i++)
                 {
                     var glyph = layout.Letters[start++].Glyph;
@@ -69,7 +126,7 @@ public sealed partial class Label
                     x += glyph.Advance * layout.FontSize;
                 }
 
-                paint.Color = pictured.Effect.Apply(outline ? OutlineColor : color ?? pictured.Color, Color.White).ToSkia();
+                paint.Color = look.Effect.Apply(outline ? look.OutlineColor : color ?? look.Color, Color.White).ToSkia();
                 using var blob = builder.Build();
                 canvas.DrawText(blob, 0, 0, paint);
             }
@@ -91,4 +148,7 @@ public sealed partial class Label
         picture?.Dispose();
         picture = null;
     }
+
+    private readonly record struct Look(
+        Vector2 Density, Color Color, Color OutlineColor, float Outline, ColorEffect Effect, int Letters, float Align);
 }

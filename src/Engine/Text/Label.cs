@@ -86,6 +86,8 @@ public sealed partial class Label : Graphic, ILayoutClient
         if (wanted == laidOut)
             return layout;
 
+        // A picture being rendered ahead reads the layout.
+        TakeComing();
         if (Text != laidOut.Text)
             layout.SetText(Text ?? "", IsLight);
         laidOut = wanted;

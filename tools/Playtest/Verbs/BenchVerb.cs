@@ -116,7 +116,7 @@ internal sealed partial class BenchVerb : Verb
 
     /// <summary>
     /// Notes the longest frame while each popup that is new to this process opens, and the longest frame of any popup's
-    /// show and hide animations but the first frame of each showing, which builds it.
+    /// show and hide animations but the frames that build a popup: the first of each showing.
     /// </summary>
     private void MeasurePopups(Driver game, Shot shot, Dictionary<string, double> openings, Dictionary<string, double> animations)
     {
@@ -131,8 +131,10 @@ internal sealed partial class BenchVerb : Verb
             (shown, wasShown) = (wasShown, shown);
             shown.Clear();
             shown.UnionWith(game.All<UIBase>().Where(screen => screen.UIType == UIBaseType.Popup));
-            var moving = shown.Where(screen => wasShown.Contains(screen) && IsAnimating(screen)).Select(screen => screen.GetType().Name)
-                .FirstOrDefault();
+            // A frame that builds a popup is that popup's first, even while another one moves.
+            var moving = shown.IsSubsetOf(wasShown)
+                ? shown.Where(IsAnimating).Select(screen => screen.GetType().Name).FirstOrDefault()
+                : null;
 
             if (framesLeft > 0 || moving is not null)
             {
