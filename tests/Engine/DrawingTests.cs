@@ -130,14 +130,16 @@ public class DrawingTests : EngineTest
     public void A_large_picture_drawn_in_bands_has_the_pixels_of_one_draw(float degrees, float scale, float opacity)
     {
         // A picture with soft edges and a sharp one, under a clip that cuts through pixels.
-        using var picture = RasterCache.Render(260, 300, canvas =>
+        // Large enough to be shared out even as a plain copy.
+        using var picture = RasterCache.Render(520, 600, canvas =>
         {
+            canvas.Scale(2);
             using var soft = new SKPaint { Shader = SKShader.CreateRadialGradient(new(130, 150), 140, [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp) };
             canvas.DrawCircle(130, 150, 140, soft);
             using var sharp = new SKPaint { Color = new SKColor(200, 40, 90, 220) };
             canvas.DrawRect(40, 60, 90, 25, sharp);
         });
-        var matrix = SKMatrix.CreateRotationDegrees(degrees, 130, 150).PostConcat(SKMatrix.CreateScale(scale, scale))
+        var matrix = SKMatrix.CreateRotationDegrees(degrees, 260, 300).PostConcat(SKMatrix.CreateScale(scale, scale))
             .PostConcat(SKMatrix.CreateTranslation(scale == 1 && degrees == 0 ? 41 : 40.6f, 77.3f));
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * opacity)) };
         var whole = SKRect.Create(picture.Width, picture.Height);

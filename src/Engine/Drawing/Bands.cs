@@ -29,6 +29,7 @@ internal readonly record struct PixelsInMemory(IntPtr Address, int Width, int He
 /// </summary>
 internal sealed class Bands
 {
+    /// <summary>Below this many pixels resampled upright, sharing the work out costs more than it saves.</summary>
     public const int FewestPixels = 50_000;
     private const int TargetsKept = 4;
 
@@ -73,7 +74,9 @@ internal sealed class Bands
         var clip = canvas.DeviceClipBounds;
         var covered = SKRectI.Ceiling(toCanvas.MapRect(to), outwards: true);
         covered.Intersect(clip);
-        if (covered.IsEmpty || (long)covered.Width * covered.Height < FewestPixels)
+        // What a pixel costs against one resampled upright: a plain copy about a fifth, a turned one about three times.
+        int fifths = toCanvas is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 } ? 1 : toCanvas is { SkewX: 0, SkewY: 0 } ? 5 : 15;
+        if (covered.IsEmpty || (long)covered.Width * covered.Height * fifths < FewestPixels * 5L)
             return false;
 
         (canvases, image, source, destination, matrix, sampling, paint, reach) =
