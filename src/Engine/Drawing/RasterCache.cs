@@ -229,9 +229,9 @@ internal sealed class RasterCache(Bands? bands = null)
     }
 
     private Raster RenderSliced(Key key) =>
-        RenderSliced(key, Get(WholeOf(key.Sprite, new(key.Width, key.Height), key.SliceDensity, key.Tint, key.Effect).Key));
+        RenderSliced(key, Get(WholeOf(key.Sprite, new(key.Width, key.Height), key.SliceDensity, key.Tint, key.Effect).Key), bands);
 
-    private static Raster RenderSliced(Key key, Raster whole)
+    private static Raster RenderSliced(Key key, Raster whole, Bands? bands = null)
     {
         var size = new Vector2(key.Width, key.Height);
         float density = WholeOf(key.Sprite, size, key.SliceDensity, key.Tint, key.Effect).Density;
@@ -239,7 +239,7 @@ internal sealed class RasterCache(Bands? bands = null)
         {
             canvas.SetMatrix(key.Mirror.ToSkia());
             DrawSlices(canvas, whole, key.Sprite.Slice!.Value, size, density, null);
-        }), default, size);
+        }, bands), default, size);
     }
 
     private Raster Get(Key key)
