@@ -30,7 +30,7 @@ internal readonly record struct PixelsInMemory(IntPtr Address, int Width, int He
 internal sealed class Bands
 {
     /// <summary>Below this many pixels resampled upright, sharing the work out costs more than it saves.</summary>
-    public const int FewestPixels = 50_000;
+    private const int FewestPixels = 50_000;
     private const int TargetsKept = 4;
 
     private readonly int count = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
@@ -85,13 +85,16 @@ internal sealed class Bands
         return true;
     }
 
+    /// <summary>Whether a new picture of that size is large enough to be rendered in bands.</summary>
+    public static bool IsLarge(int width, int height) => (long)width * height >= FewestPixels;
+
     /// <summary>
     /// Renders a large new picture in bands, each band drawing all of it within its own rows. False, having drawn nothing,
     /// when the picture is small or there is one core. The drawing must only read what it shares with the other bands.
     /// </summary>
     public bool TryRender(SKBitmap picture, Action<SKCanvas> draw)
     {
-        if (count == 1 || (long)picture.Width * picture.Height < FewestPixels || PixelsInMemory.Of(picture) is not { } pixels)
+        if (count == 1 || !IsLarge(picture.Width, picture.Height) || PixelsInMemory.Of(picture) is not { } pixels)
             return false;
         var made = MadeFor(pixels);
         try

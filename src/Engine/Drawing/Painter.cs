@@ -94,7 +94,7 @@ internal sealed class Painter
         graphic.Turned = IsNear(turn, graphic.Turned.Turn)
             ? (graphic.Turned.Turn, Math.Min(graphic.Turned.Frames + 1, FramesToSettle))
             : (turn, 0);
-        isTurned = graphic.Drawn.Frames == FramesToSettle && MathF.Abs(toPixels.M12) + MathF.Abs(toPixels.M21) > 1e-4f;
+        isTurned = graphic.Drawn.Frames == FramesToSettle && Turns(toPixels);
         isTurnSettled = isTurned && graphic.Turned.Frames == FramesToSettle;
 
         if (place.Clip != clip || hasOwnClip)
@@ -109,6 +109,8 @@ internal sealed class Painter
             Log.Error($"Cannot draw \"{place.Node.Path}\": {exception}");
         }
     }
+
+    private static bool Turns(in Matrix3x2 m) => MathF.Abs(m.M12) + MathF.Abs(m.M21) > 1e-4f;
 
     private static Vector2 ScaleOf(in Matrix3x2 toPixels) =>
         new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
@@ -139,27 +141,26 @@ internal sealed class Painter
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var place = ref list[i];
-            if (place.Node.Graphic is Label label)
+            if (place.Node.Graphic is not { } graphic || graphic is not (Label or Image))
+                continue;
+            // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
+            var pixels = place.ToWorld * screenView;
+            var scale = ScaleOf(pixels);
+            if (scale.X < 0.001f || scale.Y < 0.001f)
+                continue;
+            var drawn = NextDrawn(graphic, scale);
+            var density = DensityOf(drawn, scale);
+            if (graphic is Label label)
             {
-                var toScreen = place.ToWorld * screenView;
-                var labelScale = ScaleOf(toScreen);
-                if (labelScale.X < 0.001f || labelScale.Y < 0.001f)
-                    continue;
-                label.Foresee(DensityOf(NextDrawn(label, labelScale), labelScale), place.Effect);
+                label.Foresee(density, place.Effect);
                 foreseenLabels.Add(label);
                 continue;
             }
-            if (place.Node.Graphic is not Image image || image.DrawnWhole(place.Rect) is not { } rect || image.Sprite is not { IsSwatch: false } sprite)
-                continue;
-            var pixels = place.ToWorld * screenView;
-            var scale = ScaleOf(pixels);
-            if (scale.X < 0.001f || scale.Y < 0.001f || image.Color.A <= 0)
-                continue;
-            var drawn = NextDrawn(image, scale);
+            var image = (Image)graphic;
             // A picture that stays turned is made apart.
-            if (drawn.Frames == FramesToSettle && MathF.Abs(pixels.M12) + MathF.Abs(pixels.M21) > 1e-4f)
+            if (image.DrawnWhole(place.Rect) is not { } rect || image.Sprite is not { IsSwatch: false } sprite || image.Color.A <= 0
+                || (drawn.Frames == FramesToSettle && Turns(pixels)))
                 continue;
-            var density = DensityOf(drawn, scale);
             bool mirrored = BoxToPixels(sprite.Size, rect, pixels).GetDeterminant() < 0;
             cache.Foresee(sprite, rect.Size * density, density.Y, mirrored, image.Color, place.Effect);
         }
@@ -302,14 +303,14 @@ internal sealed class Painter
         }
 
         var turn = (imageToPixels with { M31 = 0, M32 = 0 }) * Matrix3x2.CreateScale(1 / enlarge);
-        var reach = SKRectI.Ceiling(turn.ToSkia().MapRect(SKRect.Create(image.Width, image.Height)), outwards: true);
+        var whole = SKRect.Create(image.Width, image.Height);
+        var reach = SKRectI.Ceiling(turn.ToSkia().MapRect(whole), outwards: true);
         var apart = Reserve(ref turnPixels, ref turnCanvas, reach.Width, reach.Height);
         var area = SKRect.Create(reach.Width, reach.Height);
         apart.Save();
         apart.ClipRect(area);
         apart.Clear();
         var toApart = (turn * Matrix3x2.CreateTranslation(-reach.Left, -reach.Top)).ToSkia();
-        var whole = SKRect.Create(image.Width, image.Height);
         if (!bands.TryDraw(apart, PixelsInMemory.Of(turnPixels), image, whole, whole, toApart, Smooth, null))
         {
             apart.SetMatrix(in toApart);

@@ -87,7 +87,7 @@ internal sealed class RasterCache(Bands? bands = null)
     public void Foresee(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
     {
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
-        if (bands is not null && (long)key.Width * key.Height >= Bands.FewestPixels || rasters.ContainsKey(key) || rendering.ContainsKey(key))
+        if (bands is not null && Bands.IsLarge(key.Width, key.Height) || rasters.ContainsKey(key) || rendering.ContainsKey(key))
             return;
         RenderLater(key);
         ahead.Add(key);

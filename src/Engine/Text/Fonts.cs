@@ -75,6 +75,14 @@ public static class Fonts
 
     private static SKFont Load(string file) => Create(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file)));
 
+    /// <summary>A copy of one of these fonts at a size, for rendering beside other texts that share the font.</summary>
+    internal static SKFont Resized(SKFont font, float size)
+    {
+        var copy = Create(font.Typeface);
+        (copy.Size, copy.Embolden) = (size, font.Embolden);
+        return copy;
+    }
+
     private static SKFont Create(SKTypeface typeface) =>
         new(typeface) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 }

@@ -26,8 +26,7 @@ public sealed partial class Label
     {
         if (LookAt(painter.Density, painter.Effect) is not { } wanted)
             return;
-        if (coming is not null)
-            TakeComing();
+        TakeComing();
         if (picture is null || wanted != pictured)
         {
             DropPicture();
@@ -48,7 +47,7 @@ public sealed partial class Label
         if (coming is not null || LookAt(density, effect) is not { } wanted || (picture is not null && wanted == pictured))
             return;
         var pixels = PixelsOf(wanted);
-        if ((long)pixels.Width * pixels.Height >= Bands.FewestPixels)
+        if (Bands.IsLarge(pixels.Width, pixels.Height))
             return;
         comingLook = wanted;
         coming = RenderLater(wanted, pixels);
@@ -110,14 +109,7 @@ public sealed partial class Label
                 var (_, first, color) = layout.Letters[start];
                 int count = RunLength(start, end);
                 // A font of its own: the shared one is sized for measuring, and other labels render beside this one.
-                using var font = new SKFont(first.Font.Typeface, layout.FontSize)
-                {
-                    Subpixel = first.Font.Subpixel,
-                    LinearMetrics = first.Font.LinearMetrics,
-                    Hinting = first.Font.Hinting,
-                    Edging = first.Font.Edging,
-                    Embolden = first.Font.Embolden,
-                };
+                using var font = Fonts.Resized(first.Font, layout.FontSize);
                 var run = builder.AllocateRawHorizontalRun(font, count, y);
                 for (int i = 0; i < count; i++)
                 {
