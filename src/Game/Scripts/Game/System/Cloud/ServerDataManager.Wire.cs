@@ -1,11 +1,13 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace HardTimber;
 
 // The requests and replies as they travel: the fields are the JSON keys.
 public sealed partial class ServerDataManager
 {
-    private static readonly JsonSerializerOptions WireFormat = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    // Made at build time: working the types out by reflection took 6 to 8 ms on a first request, a stall in the frame.
+    private static readonly JsonSerializerOptions WireFormat = WireTypes.Default.Options;
 
     private static string ToJson<T>(T record) => JsonSerializer.Serialize(record, WireFormat);
 
@@ -54,6 +56,13 @@ public sealed partial class ServerDataManager
 
         internal bool IsWhole => binary != "" && saveDate >= 0 && saveDate <= DateTime.MaxValue.Ticks;
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true, RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(SendSaveData))]
+    [JsonSerializable(typeof(SendLoadData))]
+    [JsonSerializable(typeof(ResultData))]
+    [JsonSerializable(typeof(ResultLoadData))]
+    private sealed partial class WireTypes : JsonSerializerContext;
 
     /// <summary>A save together with the file that it came from.</summary>
     public sealed record DataSet(string filePath, string data);
