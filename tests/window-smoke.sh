@@ -110,6 +110,11 @@ leave_free() {
 
 has_bar_at() { [[ $(colours "$1" "$2" 1) == "$BAR_COLOUR" ]]; }
 
+# The methods that a run compiled as it went, for the next start to compile ahead, and the sum to check it against.
+list_is_kept() {
+  [[ -s "$1/compiled.list" ]] && [[ $(sha256sum <"$1/compiled.list" | cut -d' ' -f1) == "$(<"$1/compiled.list.sum")" ]]
+}
+
 start_display
 
 check "a bad option is refused" refuses '--size is WxH' dotnet "$GAME" --size big
@@ -156,15 +161,20 @@ xdotool windowactivate "$window"
 check "restoring resumes" logged Resumed
 eventually has_focus && xdotool key alt+F4
 check "closing the window is an orderly quit" quits_cleanly
+check "the quit leaves the methods it compiled for the next start" list_is_kept "$DATA"
+# The runtime trusts the list, and a damaged one can crash the start.
+printf 'damaged' | dd of="$DATA/compiled.list" bs=1 seek=4096 conv=notrunc status=none
 
 # Under another name the software renderer passes for a graphics card.
 force_gl_renderer="Test card" check "the window opens again" start_game
 check "it fits the monitor" eventually has_size 506x901
+check "a damaged list of methods is dropped unread" test ! -e "$DATA/compiled.list"
 check "a graphics card is drawn with" logged 'Drawing with GraphicsCardSurface'
 xdotool windowmove "$window" 0 0 windowsize "$window" 900 800
 check "the graphics card draws the resized window" eventually has_bar_at 880 780
 kill -TERM "$game"
 check "a termination signal is an orderly quit" quits_cleanly
+check "that quit leaves a sound list again" list_is_kept "$DATA"
 
 # A save is checked in memory, so it takes no room beside itself; only saving does.
 mkdir -p "$WORK/small"
@@ -179,6 +189,7 @@ if mount -t tmpfs -o size=1m tmpfs "$WORK/small" 2>/dev/null; then
   kill -TERM "$game"
   wait "$game"
   game=
+  check "on a nearly full disk no list of methods takes the save's room" test ! -e "$WORK/small/compiled.list"
   umount "$WORK/small"
 else
   echo "skipped: a full disk, which takes a mount"

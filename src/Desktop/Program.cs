@@ -39,6 +39,7 @@ internal static class Program
         var log = new LogFile(options.DataFolder);
         using var folderLock = TakeFolder(options.DataFolder, log);
         logFile = log;
+        CompiledList.Start(options.DataFolder);
         Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
         Log.Written += log.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
@@ -57,6 +58,7 @@ internal static class Program
         using var speaker = Speaker.Open();
         var loop = new FrameLoop(window, speaker, signals);
         loop.Run(services);
+        CompiledList.Keep();
         if (loop.UnsavedReason is { } reason)
             Log.Error($"Quit without saving the latest progress: {reason}");
         else

@@ -1,0 +1,69 @@
+using System.Runtime;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace HardTimber.Desktop;
+
+/// <summary>
+/// Has the methods that the last run compiled as it went compiled again from its start, on another thread. Generic code
+/// over the game's own types cannot be compiled ahead into the program, and a popup's first opening waited 10 to 14 ms
+/// for it. The runtime keeps the list in the data folder and trusts it: a damaged one can crash the start, so it is
+/// used only when it is as an orderly quit left it.
+/// </summary>
+internal static class CompiledList
+{
+    public const string FileName = "compiled.list";
+    private const string SumEnding = ".sum";
+
+    // The list is rewritten at every quit, and on a nearly full disk that room belongs to the save.
+    private const long RoomNeeded = 16 << 20;
+
+    private static string? listPath;
+
+    public static void Start(string folder)
+    {
+        string list = Path.Combine(folder, FileName);
+        try
+        {
+            bool hasRoom = new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace >= RoomNeeded;
+            if (File.Exists(list) && (!hasRoom || !IsAsLeft(list)))
+                File.Delete(list);
+            if (!hasRoom)
+                return;
+        }
+        // The free room of a folder shared over a network may not be known.
+        catch (Exception fault) when (fault.IsFileFault() || fault is ArgumentException)
+        {
+            // A list that cannot be checked or removed is left unread.
+            return;
+        }
+
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(FileName);
+        listPath = list;
+    }
+
+    /// <summary>Writes this run's list, and what it is to be checked against.</summary>
+    public static void Keep()
+    {
+        if (listPath is null)
+            return;
+        ProfileOptimization.StartProfile(null);
+        try
+        {
+            SafeFile.Replace(listPath + SumEnding, Encoding.ASCII.GetBytes(SumOf(listPath)));
+        }
+        catch (Exception fault) when (fault.IsFileFault())
+        {
+            // Without a matching sum the next start drops the list.
+        }
+    }
+
+    private static bool IsAsLeft(string list)
+    {
+        string sum = list + SumEnding;
+        return File.Exists(sum) && File.ReadAllText(sum) == SumOf(list);
+    }
+
+    private static string SumOf(string file) => Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)));
+}
