@@ -12,7 +12,7 @@ namespace HardTimber.Desktop;
 /// </summary>
 internal static class CompiledList
 {
-    public const string FileName = "compiled.list";
+    private const string FileName = "compiled.list";
     private const string SumEnding = ".sum";
 
     // The list is rewritten at every quit, and on a nearly full disk that room belongs to the save.
