@@ -65,5 +65,12 @@ internal static class CompiledList
         return File.Exists(sum) && File.ReadAllText(sum) == SumOf(list);
     }
 
-    private static string SumOf(string file) => Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)));
+    // Taken with the build, so that a list from before an update is not used: its methods are not this build's, and
+    // compiling them held the first picture up by 40 ms.
+    private static string SumOf(string file) =>
+        Convert.ToHexStringLower(SHA256.HashData([.. File.ReadAllBytes(file), .. Encoding.UTF8.GetBytes(Build)]));
+
+    private static string Build { get; } =
+        string.Join(' ', new[] { typeof(CompiledList), typeof(HardTimberGame), typeof(Node), typeof(SafeFile) }
+            .Select(type => type.Assembly.ManifestModule.ModuleVersionId)) + " " + Environment.Version;
 }
