@@ -5,7 +5,7 @@ using System.Text;
 namespace HardTimber.Desktop;
 
 /// <summary>
-/// Has the methods that the last run compiled as it went compiled again from its start, on another thread. Generic code
+/// Compiles from the start, on another thread, the methods that the last run had to compile as it went. Generic code
 /// over the game's own types cannot be compiled ahead into the program, and a popup's first opening waited 10 to 14 ms
 /// for it. The runtime keeps the list in the data folder and trusts it: a damaged one can crash the start, so it is
 /// used only when it is as an orderly quit left it.
