@@ -111,7 +111,7 @@ leave_free() {
 has_bar_at() { [[ $(colours "$1" "$2" 1) == "$BAR_COLOUR" ]]; }
 
 # The methods that a run compiled as it went, for the next start to compile ahead, and the sum to check it against.
-list_is_kept() { [[ -s "$1/compiled.list" && $(<"$1/compiled.list.sum") == [0-9a-f]* ]]; }
+list_is_kept() { [[ -s "$1/compiled.list" && $(<"$1/compiled.list.sum") =~ ^[0-9a-f]{64}$ ]]; }
 
 start_display
 

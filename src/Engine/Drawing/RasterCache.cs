@@ -73,11 +73,7 @@ internal sealed class RasterCache(Bands? bands = null)
         // A sliced picture is made from a whole one, which would have to be waited for; animation frames are never sliced.
         if (sprite.Slice is not null)
             return;
-        var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
-        if (rasters.ContainsKey(key) || rendering.ContainsKey(key))
-            return;
-        RenderLater(key);
-        ahead.Add(key);
+        RenderAhead(KeyOf(sprite, pixels, density, mirrored, tint, effect));
     }
 
     /// <summary>
@@ -87,7 +83,13 @@ internal sealed class RasterCache(Bands? bands = null)
     public void Foresee(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
     {
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
-        if (bands is not null && Bands.IsLarge(key.Width, key.Height) || rasters.ContainsKey(key) || rendering.ContainsKey(key))
+        if (bands is null || !Bands.IsLarge(key.Width, key.Height))
+            RenderAhead(key);
+    }
+
+    private void RenderAhead(Key key)
+    {
+        if (rasters.ContainsKey(key) || rendering.ContainsKey(key))
             return;
         RenderLater(key);
         ahead.Add(key);

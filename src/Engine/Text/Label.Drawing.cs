@@ -9,8 +9,7 @@ public sealed partial class Label
 
     private SKImage? picture;
     private Look pictured;
-    private Task<SKImage>? coming;
-    private Look comingLook;
+    private (Task<SKImage> Picture, Look Look)? coming;
 
     private float Margin => Outline + layout.FontSize / 5;
 
@@ -49,8 +48,7 @@ public sealed partial class Label
         var pixels = PixelsOf(wanted);
         if (Bands.IsLarge(pixels.Width, pixels.Height))
             return;
-        comingLook = wanted;
-        coming = RenderLater(wanted, pixels);
+        coming = (RenderLater(wanted, pixels), wanted);
     }
 
     // Apart, so that the closures are made only when they are needed.
@@ -62,12 +60,12 @@ public sealed partial class Label
     /// <summary>Keeps what was rendered ahead as the picture, once it is done; the layout must not change before then.</summary>
     internal void TakeComing()
     {
-        if (coming is null)
+        if (coming is not { } ahead)
             return;
-        var made = coming.GetAwaiter().GetResult();
+        var made = ahead.Picture.GetAwaiter().GetResult();
         coming = null;
         DropPicture();
-        (picture, pictured) = (made, comingLook);
+        (picture, pictured) = (made, ahead.Look);
     }
 
     private Look? LookAt(Vector2 density, ColorEffect effect)
