@@ -157,9 +157,9 @@ internal sealed class Painter
                 continue;
             }
             var image = (Image)graphic;
-            // A picture that stays turned is made apart.
+            // A picture that stays turned is made apart, but one new to the screen is first drawn from its upright picture.
             if (image.DrawnWhole(place.Rect) is not { } rect || image.Sprite is not { IsSwatch: false } sprite || image.Color.A <= 0
-                || (drawn.Frames == FramesToSettle && Turns(pixels)))
+                || (drawn.Frames == FramesToSettle && Turns(pixels) && graphic.Drawn != default))
                 continue;
             bool mirrored = BoxToPixels(sprite.Size, rect, pixels).GetDeterminant() < 0;
             cache.Foresee(sprite, rect.Size * density, density.Y, mirrored, image.Color, place.Effect);

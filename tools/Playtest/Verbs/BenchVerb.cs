@@ -130,7 +130,7 @@ internal sealed partial class BenchVerb : Verb
                 (opening, framesLeft) = (name, OpeningFrames);
             (shown, wasShown) = (wasShown, shown);
             shown.Clear();
-            shown.UnionWith(game.All<UIBase>().Where(screen => screen.UIType == UIBaseType.Popup));
+            AddPopups(Scene.Root, shown);
             // A frame that builds a popup is that popup's first, even while another one moves.
             var moving = shown.IsSubsetOf(wasShown)
                 ? shown.Where(IsAnimating).Select(screen => screen.GetType().Name).FirstOrDefault()
@@ -153,6 +153,21 @@ internal sealed partial class BenchVerb : Verb
         shot.Arrange(game);
         game.UI.ClosePopupAll();
         game.Wait(seconds: 0.5);
+    }
+
+    // Looked for every frame, so it must not allocate: the collections it would cause would be counted against the popups.
+    private static void AddPopups(Node node, HashSet<UIBase> popups)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is UIBase { UIType: UIBaseType.Popup } popup)
+                popups.Add(popup);
+        }
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].ActiveSelf)
+                AddPopups(node.Children[i], popups);
+        }
     }
 
     private static bool IsAnimating(UIBase screen) =>
