@@ -132,9 +132,7 @@ internal sealed partial class BenchVerb : Verb
             shown.Clear();
             AddPopups(Scene.Root, shown);
             // A frame that builds a popup is that popup's first, even while another one moves.
-            var moving = shown.IsSubsetOf(wasShown)
-                ? shown.Where(IsAnimating).Select(screen => screen.GetType().Name).FirstOrDefault()
-                : null;
+            var moving = shown.IsSubsetOf(wasShown) ? Moving(shown) : null;
 
             if (framesLeft > 0 || moving is not null)
             {
@@ -155,7 +153,8 @@ internal sealed partial class BenchVerb : Verb
         game.Wait(seconds: 0.5);
     }
 
-    // Looked for every frame, so it must not allocate: the collections it would cause would be counted against the popups.
+    // Looked for every frame, so that and the search for a moving one must not allocate: the collections they would
+    // cause would be counted against the popups.
     private static void AddPopups(Node node, HashSet<UIBase> popups)
     {
         for (int i = 0; i < node.Components.Count; i++)
@@ -168,6 +167,16 @@ internal sealed partial class BenchVerb : Verb
             if (node.Children[i].ActiveSelf)
                 AddPopups(node.Children[i], popups);
         }
+    }
+
+    private static string? Moving(HashSet<UIBase> popups)
+    {
+        foreach (var popup in popups)
+        {
+            if (IsAnimating(popup))
+                return popup.GetType().Name;
+        }
+        return null;
     }
 
     private static bool IsAnimating(UIBase screen) =>
