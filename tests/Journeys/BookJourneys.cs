@@ -24,6 +24,21 @@ public sealed class BookJourneys : CardTest
     }
 
     [Fact]
+    public void While_the_book_pops_in_and_loads_its_pages_only_the_page_it_opens_on_is_shown()
+    {
+        Game.Play(new(24)).Tap("HUDBottom/Book");
+        var book = Game.WaitFor<PopupBook>();
+        var pager = Game.Find("PopupBook/Pager");
+        for (int frame = 0; frame < 30; frame++)
+        {
+            foreach (var page in book.RoomLst.Where(page => page.World != 3))
+                Assert.True(page.Node.WorldRect.Intersect(pager.WorldRect).IsEmpty, $"Page {page.World} shows at frame {frame}.");
+            Game.Frame();
+        }
+        Assert.Equal(3, book.RoomLst.Count);
+    }
+
+    [Fact]
     public void Place_a_piece_take_its_gems_once_collect_its_coins_later_and_spin_the_roulette()
     {
         Game.Play(new(2)).Tap("BookStand");

@@ -316,6 +316,9 @@ public sealed partial class PopupBook : UIBase
         page.Node.Name = $"Room_{world}";
         page.Set(world, OnClickFurniture);
         RoomLst.Add(page);
+        // Side by side at once, so that while the popup pops in only the page it opens on is drawn.
+        if (!snapScroll.Enabled)
+            LayPages();
         if (Worlds.Exists(row => row.world == world + 1))
             LoadPage(world + 1);
     });
