@@ -105,6 +105,7 @@ public sealed class Services : IDisposable
     {
         openFiles.ForEach(file => file.Dispose());
         Preferences.Flush();
+        (Cloud as IDisposable)?.Dispose();
         web.Dispose();
     }
 }

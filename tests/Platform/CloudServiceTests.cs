@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
 namespace HardTimber.Tests;
@@ -19,6 +21,27 @@ public class CloudServiceTests
         Assert.Equal("""{"result":0}""", Post(run, ICloud.LoadPath, """{"userid":"other"}""").Text);
         string file = Directory.GetFiles(Path.Combine(run.Folder, "cloud")).Single();
         Assert.DoesNotContain("escape", file + File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void The_folder_answers_apart_so_that_a_slow_disk_holds_up_no_frame()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var run = new ServicesFixture();
+        // The stored copy is a pipe that nobody writes to yet: reading it waits, as a disk that hangs would.
+        string cloud = Directory.CreateDirectory(Path.Combine(run.Folder, "cloud")).FullName;
+        string copy = Path.Combine(cloud, Convert.ToHexStringLower(SHA256.HashData("player"u8)) + ".json");
+        Process.Start("mkfifo", [copy]).WaitForExit();
+
+        var reply = run.Answer<CloudReply>(done =>
+        {
+            var asking = Task.Run(() => run.Services.Cloud.Post(ICloud.LoadPath, """{"userid":"player"}""", done));
+            Assert.True(asking.Wait(TimeSpan.FromSeconds(10)), "The request waited for the disk.");
+            File.WriteAllText(copy, """{"binary":"나무","saveDate":1}""");
+        });
+
+        Assert.Equal("나무", (string?)JsonNode.Parse(reply.Text)!["items"]!["binary"]);
     }
 
     [Fact]

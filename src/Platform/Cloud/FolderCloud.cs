@@ -6,16 +6,27 @@ using System.Text.Json.Nodes;
 namespace HardTimber.Platform;
 
 /// <summary>Answers the cloud functions in process, keeping one file for each user in a folder.</summary>
-public sealed class FolderCloud(string folder, AnswerQueue answers) : ICloud
+public sealed class FolderCloud(string folder, AnswerQueue answers) : ICloud, IDisposable
 {
     private const string Failure = """{"result":0}""";
     private const string Success = """{"result":1}""";
 
-    public void Post(string path, string json, Action<CloudReply> onDone)
-    {
-        var reply = Answer(path, json);
-        answers.Post(() => onDone(reply));
-    }
+    // Answered one after another, as a server takes them, but off the frame: a copy is flushed to the disk, and the first
+    // request readies the hashing and the parser, each of which would hold a frame up for several milliseconds.
+    private Task answering = Task.CompletedTask;
+
+    public void Post(string path, string json, Action<CloudReply> onDone) =>
+        answering = answering.ContinueWith(_ =>
+        {
+            var reply = Answer(path, json);
+            answers.Post(() => onDone(reply));
+        }, TaskScheduler.Default);
+
+    /// <summary>Returns once every request so far is answered: the answers are then delivered with the next frame.</summary>
+    public void Finish() => answering.Wait();
+
+    /// <summary>Lets the copy that is being written reach the disk before the program ends.</summary>
+    public void Dispose() => Finish();
 
     private CloudReply Answer(string path, string json)
     {
@@ -35,8 +46,9 @@ public sealed class FolderCloud(string folder, AnswerQueue answers) : ICloud
         {
             return new(Failure);
         }
-        catch (Exception fault) when (fault.IsFileFault())
+        catch (Exception fault)
         {
+            // Whatever went wrong, the caller is answered, or it would wait for good behind its lock.
             return new("", fault.Message);
         }
     }

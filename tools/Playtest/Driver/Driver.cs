@@ -77,6 +77,10 @@ public sealed partial class Driver : IDisposable
 
     public void Frame()
     {
+        // The local cloud answers on another thread; a simulated frame is far shorter than its file work, so it is waited for
+        // and each answer arrives with the next frame, whatever the machine's speed.
+        if (IsRunning && Services.Current.Cloud is FolderCloud cloud)
+            cloud.Finish();
         Clock.Pass(FrameSeconds);
         long start = Stopwatch.GetTimestamp();
         HardTimberGame.Step(FrameSeconds);
