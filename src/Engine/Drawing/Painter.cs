@@ -43,6 +43,9 @@ internal sealed class Painter
     private bool hasOwnClip;
 
     private readonly List<Label> foreseenLabels = [];
+    private Matrix3x2 foreseeing;
+    private Vector2 foreseenDensity;
+    private ColorEffect foreseenEffect;
 
     public Painter() => cache = new(bands = new());
 
@@ -132,16 +135,16 @@ internal sealed class Painter
     }
 
     /// <summary>
-    /// Starts rendering side by side, on other threads, the small pictures that this frame's images will ask for and that
-    /// are not there yet, which drawing would otherwise make one after another as it comes to them. Large ones are left to
-    /// be rendered in bands when they are reached.
+    /// Starts rendering side by side, on other threads, the small pictures that this frame's images and new rigs will ask for
+    /// and that are not there yet, which drawing would otherwise make one after another as it comes to them. Large ones drawn
+    /// whole are left to be rendered in bands when they are reached.
     /// </summary>
     public void Foresee(DrawList list)
     {
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var place = ref list[i];
-            if (place.Node.Graphic is not { } graphic || graphic is not (Label or Image))
+            if (place.Node.Graphic is not { } graphic || graphic is not (Label or Image or RigPlayer))
                 continue;
             // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
             var pixels = place.ToWorld * screenView;
@@ -156,6 +159,16 @@ internal sealed class Painter
                 foreseenLabels.Add(label);
                 continue;
             }
+            // A rig's parts are posed anew each frame, so only one new to the screen is looked at twice.
+            if (graphic is RigPlayer rig)
+            {
+                if (graphic.Drawn == default)
+                {
+                    (foreseeing, foreseenDensity, foreseenEffect) = (pixels, density, place.Effect);
+                    rig.Foresee(this, place.Rect);
+                }
+                continue;
+            }
             var image = (Image)graphic;
             // A picture that stays turned is made apart, but one new to the screen is first drawn from its upright picture.
             if (image.DrawnWhole(place.Rect) is not { } rect || image.Sprite is not { IsSwatch: false } sprite || image.Color.A <= 0
@@ -164,6 +177,15 @@ internal sealed class Painter
             bool mirrored = BoxToPixels(sprite.Size, rect, pixels).GetDeterminant() < 0;
             cache.Foresee(sprite, rect.Size * density, density.Y, mirrored, image.Color, place.Effect);
         }
+    }
+
+    /// <summary>For a graphic that <see cref="Foresee"/> is looking at: a sprite that it will draw, as it will draw it.</summary>
+    public void ForeseeSprite(Sprite sprite, Rect rect, Color tint, in Matrix3x2 pose)
+    {
+        if (tint.A <= 0 || rect.IsEmpty || sprite.IsSwatch)
+            return;
+        bool mirrored = (pose * BoxToPixels(sprite.Size, rect, foreseeing)).GetDeterminant() < 0;
+        cache.Foresee(sprite, rect.Size * foreseenDensity, foreseenDensity.Y, mirrored, tint, foreseenEffect);
     }
 
     private static bool IsNear(in Matrix3x2 a, in Matrix3x2 b) =>

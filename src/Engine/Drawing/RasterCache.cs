@@ -77,13 +77,14 @@ internal sealed class RasterCache(Bands? bands = null)
     }
 
     /// <summary>
-    /// Starts rendering, on another thread, a picture that this frame will ask for, unless it is there or large: a large one
-    /// is rendered in bands when it is asked for, which is sooner.
+    /// Starts rendering, on another thread, a picture that this frame will ask for, unless it is there or a large one drawn
+    /// whole: that is rendered in bands when it is asked for, which is sooner. A large sliced one is quickly drawn from its
+    /// small whole picture, and most of its cost is the fresh memory, which is as well met on another thread.
     /// </summary>
     public void Foresee(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
     {
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
-        if (bands is null || !Bands.IsLarge(key.Width, key.Height))
+        if (bands is null || key.SliceDensity > 0 || !Bands.IsLarge(key.Width, key.Height))
             RenderAhead(key);
     }
 
