@@ -41,7 +41,11 @@ internal sealed partial class BenchVerb : Verb
         var openings = new Dictionary<string, double>();
         var animations = new Dictionary<string, double>();
         foreach (var shot in Shot.All.Where(shot => shot.Name.Contains("Popup")))
+        {
+            // A player's game is alone in its process: what the games before this one left behind is not its garbage.
+            GC.Collect();
             Drive(shot.Name, options with { DataFolder = null }, game => MeasurePopups(game, shot, openings, animations));
+        }
         var slowest = openings.MaxBy(opening => opening.Value);
         Put("popup_open_ms_max", slowest.Value);
         report["slowest_popup"] = slowest.Key;
