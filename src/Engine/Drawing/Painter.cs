@@ -43,9 +43,6 @@ internal sealed class Painter
     private bool hasOwnClip;
 
     private readonly List<Label> foreseenLabels = [];
-    private Matrix3x2 foreseeing;
-    private Vector2 foreseenDensity;
-    private ColorEffect foreseenEffect;
 
     public Painter() => cache = new(bands = new());
 
@@ -144,7 +141,9 @@ internal sealed class Painter
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var place = ref list[i];
-            if (place.Node.Graphic is not { } graphic || graphic is not (Label or Image or RigPlayer))
+            // A rig's parts are posed anew each frame, so only one new to the screen is looked at twice.
+            if (place.Node.Graphic is not { } graphic || graphic is not (Label or Image or RigPlayer)
+                || (graphic is RigPlayer && graphic.Drawn != default))
                 continue;
             // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
             var pixels = place.ToWorld * screenView;
@@ -159,23 +158,18 @@ internal sealed class Painter
                 foreseenLabels.Add(label);
                 continue;
             }
-            // A rig's parts are posed anew each frame, so only one new to the screen is looked at twice.
+            // Set as drawing will set them, which it does again for each graphic before it draws it.
+            (toPixels, Density, Effect) = (pixels, density, place.Effect);
             if (graphic is RigPlayer rig)
             {
-                if (graphic.Drawn == default)
-                {
-                    (foreseeing, foreseenDensity, foreseenEffect) = (pixels, density, place.Effect);
-                    rig.Foresee(this, place.Rect);
-                }
+                rig.Foresee(this, place.Rect);
                 continue;
             }
             var image = (Image)graphic;
             // A picture that stays turned is made apart, but one new to the screen is first drawn from its upright picture.
-            if (image.DrawnWhole(place.Rect) is not { } rect || image.Sprite is not { IsSwatch: false } sprite || image.Color.A <= 0
-                || (drawn.Frames == FramesToSettle && Turns(pixels) && graphic.Drawn != default))
-                continue;
-            bool mirrored = BoxToPixels(sprite.Size, rect, pixels).GetDeterminant() < 0;
-            cache.Foresee(sprite, rect.Size * density, density.Y, mirrored, image.Color, place.Effect);
+            if (image.DrawnWhole(place.Rect) is { } rect && image.Sprite is { } sprite
+                && !(drawn.Frames == FramesToSettle && Turns(pixels) && graphic.Drawn != default))
+                ForeseeSprite(sprite, rect, image.Color, Matrix3x2.Identity);
         }
     }
 
@@ -184,8 +178,8 @@ internal sealed class Painter
     {
         if (tint.A <= 0 || rect.IsEmpty || sprite.IsSwatch)
             return;
-        bool mirrored = (pose * BoxToPixels(sprite.Size, rect, foreseeing)).GetDeterminant() < 0;
-        cache.Foresee(sprite, rect.Size * foreseenDensity, foreseenDensity.Y, mirrored, tint, foreseenEffect);
+        bool mirrored = (pose * BoxToPixels(sprite.Size, rect)).GetDeterminant() < 0;
+        cache.Foresee(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
     }
 
     private static bool IsNear(in Matrix3x2 a, in Matrix3x2 b) =>
