@@ -35,18 +35,37 @@ public static class Art
     /// </summary>
     public static void PrepareAll() => _ = Preparing.Value;
 
-    private static void Prepare()
+    private static void Prepare() => Prepare([
+        .. SpriteNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => [FindSprite(name)])),
+        .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindRig(name)?.Frames.Sprites ?? [])),
+    ]);
+
+    /// <summary>
+    /// Reads the files and then the pictures that each step names. A broken one is passed over here and reported where it
+    /// is drawn, as it would be had this thread never read it.
+    /// </summary>
+    internal static void Prepare(IEnumerable<Func<IEnumerable<Sprite?>>> reads)
     {
-        var sprites = SpriteNames.Select(FindSprite).Concat(RigNames.SelectMany(name => FindRig(name)?.Frames.Sprites ?? []));
-        foreach (var sprite in sprites)
+        foreach (var read in reads)
         {
-            // A broken file is reported where it is drawn.
+            List<Sprite?> sprites;
             try
             {
-                _ = sprite?.Picture;
+                sprites = [.. read()];
             }
             catch (Exception)
             {
+                continue;
+            }
+            foreach (var sprite in sprites)
+            {
+                try
+                {
+                    _ = sprite?.Picture;
+                }
+                catch (Exception)
+                {
+                }
             }
         }
     }

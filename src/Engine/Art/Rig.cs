@@ -13,6 +13,8 @@ public sealed class Rig
     public const float SecondsPerFrame = 0.05f;
 
     private readonly Dictionary<string, RigClip> clips = [];
+
+    // Made whole before the rig is handed out and never changed, as the art thread reads it beside the frame.
     private readonly Dictionary<RigClip, Sprite[]> frames = [];
 
     internal Rig(string name, SvgFile file)
@@ -28,6 +30,9 @@ public sealed class Rig
         string shared = file.Root.Attribute("data-clips") is { } clipsName ? Art.ReadClips(clipsName.Value) : "";
         foreach (var clip in RigClip.Parse($"{shared}\n{file.Elements("metadata").FirstOrDefault()?.Value}", FindPart))
             clips[clip.Name] = clip;
+        foreach (var clip in clips.Values)
+            frames[clip] = MakeFrames(clip);
+        Frames = new(Name, clips.Values.SelectMany(clip => frames[clip]).Select(frame => (frame.Name, (Func<Sprite>)(() => frame))));
 
         int FindPart(string id) => groups.FindIndex(group => group.Attribute("id")?.Value == id);
     }
@@ -37,13 +42,13 @@ public sealed class Rig
     public IReadOnlyDictionary<string, RigClip> Clips => clips;
 
     /// <summary>Every clip as frames called Name_Clip_01, Name_Clip_02 and so on.</summary>
-    public Atlas Frames => field ??= new(Name, clips.Values.SelectMany(FramesOf).Select(frame => (frame.Name, (Func<Sprite>)(() => frame))));
+    public Atlas Frames { get; }
 
     internal IReadOnlyList<RigPart> Parts { get; }
 
     internal Sprite FrameAt(RigClip clip, float time)
     {
-        var all = FramesOf(clip);
+        var all = frames[clip];
         return all[Math.Min((int)(time / SecondsPerFrame), all.Length - 1)];
     }
 
@@ -80,12 +85,11 @@ public sealed class Rig
         return new(matrix, values[(int)PartProperty.Alpha] * values[(int)PartProperty.Show]);
     }
 
-    private Sprite[] FramesOf(RigClip clip)
+    // A frame's picture is recorded only when it is first drawn.
+    private Sprite[] MakeFrames(RigClip clip)
     {
-        if (frames.TryGetValue(clip, out var made))
-            return made;
         int count = Math.Max(1, (int)MathF.Round(clip.Seconds / SecondsPerFrame));
-        return frames[clip] = [.. Enumerable.Range(0, count).Select(index =>
+        return [.. Enumerable.Range(0, count).Select(index =>
             new Sprite($"{Name}_{clip.Name}_{index + 1:D2}", Size, null, canvas => PaintFrame(canvas, clip, index * SecondsPerFrame)))];
     }
 

@@ -26,6 +26,9 @@ internal sealed class RasterCache(Bands? bands = null)
     private readonly Dictionary<Key, Raster> rasters = [];
     private readonly Dictionary<Key, Task<Raster>> rendering = [];
     private readonly HashSet<Key> ahead = [];
+
+    // How many renders on other threads still read each kept picture: it is not freed before they are taken.
+    private readonly Dictionary<Key, int> readers = [];
     private readonly Dictionary<Sprite, Color> swatches = [];
     private long frame;
     private long bytes;
@@ -148,7 +151,8 @@ internal sealed class RasterCache(Bands? bands = null)
         else
         {
             // A sliced picture is cut from a whole one, and both can be made on another thread.
-            var wholeKey = WholeOf(key.Sprite, new(key.Width, key.Height), key.SliceDensity, key.Tint, key.Effect).Key;
+            var wholeKey = WholeKeyOf(key);
+            readers[wholeKey] = readers.GetValueOrDefault(wholeKey) + 1;
             var whole = rasters.TryGetValue(wholeKey, out var made) ? Task.FromResult(made)
                 : rendering.TryGetValue(wholeKey, out var making) ? making
                 : rendering[wholeKey] = Task.Run(() => RenderPlain(wholeKey));
@@ -170,6 +174,9 @@ internal sealed class RasterCache(Bands? bands = null)
                 Take(key);
         }
     }
+
+    /// <summary>How many pictures are still being rendered on other threads.</summary>
+    internal int Rendering => rendering.Count;
 
     public void DrawSlices(SKCanvas canvas, Sprite sprite, Vector2 pixels, float density, Color tint, ColorEffect effect, SKPaint? paint)
     {
@@ -231,8 +238,10 @@ internal sealed class RasterCache(Bands? bands = null)
         return new(image, offset, fullSize) { Turn = key.Turn };
     }
 
-    private Raster RenderSliced(Key key) =>
-        RenderSliced(key, Get(WholeOf(key.Sprite, new(key.Width, key.Height), key.SliceDensity, key.Tint, key.Effect).Key), bands);
+    private Raster RenderSliced(Key key) => RenderSliced(key, Get(WholeKeyOf(key)), bands);
+
+    private static Key WholeKeyOf(Key sliced) =>
+        WholeOf(sliced.Sprite, new(sliced.Width, sliced.Height), sliced.SliceDensity, sliced.Tint, sliced.Effect).Key;
 
     private static Raster RenderSliced(Key key, Raster whole, Bands? bands = null)
     {
@@ -273,6 +282,8 @@ internal sealed class RasterCache(Bands? bands = null)
         rasters[key] = raster;
         rendering.Remove(key);
         ahead.Remove(key);
+        if (key.SliceDensity > 0 && WholeKeyOf(key) is var whole && readers.Remove(whole, out int left) && left > 1)
+            readers[whole] = left - 1;
         bytes += raster.Bytes;
         raster.LastUsed = frame;
     }
@@ -281,7 +292,7 @@ internal sealed class RasterCache(Bands? bands = null)
     {
         foreach (var (key, raster) in rasters)
         {
-            if (frame - raster.LastUsed < frames)
+            if (frame - raster.LastUsed < frames || readers.ContainsKey(key))
                 continue;
             bytes -= raster.Bytes;
             raster.Image?.Dispose();

@@ -8,7 +8,9 @@ public sealed partial class Label
     private const float BaselineBelowMiddle = 0.36f;
 
     private SKImage? picture;
-    private Look pictured;
+
+    // What the picture shows; a look whose render failed has none, and is not tried again.
+    private Look? pictured;
     private (Task<SKImage> Picture, Look Look)? coming;
 
     private float Margin => Outline + layout.FontSize / 5;
@@ -26,12 +28,14 @@ public sealed partial class Label
         if (LookAt(painter.Density, painter.Effect) is not { } wanted)
             return;
         TakeComing();
-        if (picture is null || wanted != pictured)
+        if (wanted != pictured)
         {
             DropPicture();
             pictured = wanted;
             picture = RenderNow(wanted, PixelsOf(wanted), painter.Bands);
         }
+        if (picture is null)
+            return;
 
         var bottomLeft = rect.Min + (rect.Size - layout.Size) * Alignment;
         painter.DrawRendered(picture, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
@@ -43,7 +47,7 @@ public sealed partial class Label
     /// </summary>
     internal void Foresee(Vector2 density, ColorEffect effect)
     {
-        if (coming is not null || LookAt(density, effect) is not { } wanted || (picture is not null && wanted == pictured))
+        if (coming is not null || LookAt(density, effect) is not { } wanted || wanted == pictured)
             return;
         var pixels = PixelsOf(wanted);
         if (Bands.IsLarge(pixels.Width, pixels.Height))
@@ -62,10 +66,17 @@ public sealed partial class Label
     {
         if (coming is not { } ahead)
             return;
-        var made = ahead.Picture.GetAwaiter().GetResult();
         coming = null;
         DropPicture();
-        (picture, pictured) = (made, ahead.Look);
+        try
+        {
+            picture = ahead.Picture.GetAwaiter().GetResult();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot render the text of \"{Node.Path}\": {exception}");
+        }
+        pictured = ahead.Look;
     }
 
     private Look? LookAt(Vector2 density, ColorEffect effect)
@@ -136,7 +147,7 @@ public sealed partial class Label
     private void DropPicture()
     {
         picture?.Dispose();
-        picture = null;
+        (picture, pictured) = (null, null);
     }
 
     private readonly record struct Look(

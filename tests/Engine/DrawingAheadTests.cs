@@ -1,0 +1,68 @@
+using System.Xml;
+
+namespace HardTimber.Tests;
+
+/// <summary>What the frame hands to other threads, raced against the frame.</summary>
+public class DrawingAheadTests : EngineTest
+{
+    [Theory]
+    [InlineData(1800, 0)]
+    [InlineData(600, 2)]
+    public void A_picture_read_on_another_thread_outlives_a_change_of_scale(int size, int pauseMs)
+    {
+        var cache = new RasterCache(new Bands());
+        var box = Sprite.RoundedBox(18, 4);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            // A resize changes the scale every frame, which drops every picture kept for the old one.
+            cache.BeginFrame(1 + frame % 2 * 0.01f);
+            // A new size each frame is cut from the same whole picture, on another thread.
+            cache.Foresee(box, new(size + frame, size), 2, false, Color.White, ColorEffect.None);
+            cache.EndFrame();
+            if (pauseMs > 0)
+                Thread.Sleep(pauseMs);
+        }
+        Assert.NotNull(cache.Get(box, new(size, size), 2, false, Color.White, ColorEffect.None).Image);
+        // Left to finish, the renders would outlive the cache that keeps what they read.
+        while (cache.Rendering > 0)
+        {
+            Thread.Sleep(1);
+            cache.EndFrame();
+        }
+    }
+
+    [Fact]
+    public void The_art_thread_and_the_frame_see_one_frame_table()
+    {
+        var (name, path) = ("Bus", Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "art"), "Bus.rig.svg", SearchOption.AllDirectories).Single());
+        for (int run = 0; run < 400; run++)
+        {
+            var rig = new Rig(name, new SvgFile(path));
+            var clips = rig.Clips.Values.ToList();
+            Sprite[]? prepared = null;
+            var art = new Thread(() => prepared = [.. rig.Frames.Sprites]);
+            art.Start();
+            var drawn = clips.Select(clip => rig.FrameAt(clip, 0)).ToList();
+            art.Join();
+
+            foreach (var frame in drawn)
+                Assert.Same(frame, rig.Frames.Find(frame.Name));
+            Assert.Equal(prepared!.Length, prepared.Distinct().Count());
+            Assert.Subset(prepared.ToHashSet(), drawn.ToHashSet());
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_piece_of_art_is_passed_over_by_the_art_thread()
+    {
+        var read = new List<string>();
+        Art.Prepare([
+            () => throw new XmlException("Not an SVG."),
+            () => [Broken()],
+            () => { read.Add("after"); return []; },
+        ]);
+        Assert.Equal(["after"], read);
+
+        static Sprite Broken() => new("Broken", new(10, 10), null, _ => throw new XmlException("Not an SVG either."));
+    }
+}
