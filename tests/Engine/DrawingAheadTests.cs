@@ -1,4 +1,5 @@
 using System.Xml;
+using SkiaSharp;
 
 namespace HardTimber.Tests;
 
@@ -29,6 +30,23 @@ public class DrawingAheadTests : EngineTest
             Thread.Sleep(1);
             cache.EndFrame();
         }
+    }
+
+    [Fact]
+    public void After_the_look_ahead_drawing_a_new_screen_renders_nothing_itself()
+    {
+        // Sizes of their own, so that no other test has made these pictures already: what a popup's first frame shows.
+        var panel = Kit.Box(new Color(0.2f, 0.7f, 0.3f), 18, 4).Sized(433, 377).Under(Scene.Root).Node;
+        Kit.Box(Palette.Gold, 12).Sized(181, 59).At(0, 120).Under(panel);
+        Kit.Picture("Hand").Sized(83).At(-120, 0).Under(panel);
+        Kit.Picture("Hand").Sized(77).Rotated(25).At(120, 0).Under(panel);
+        Kit.Text(null, 29).Saying("Timber <#ffc93d>41</color> 木工所").Outlined().Sized(300, 40).At(0, -60).Under(panel);
+        Kit.Rig("Bus", "Bus_Idle").Sized(113, 91).At(0, -140).Under(panel);
+
+        using var surface = SKSurface.Create(Renderer.SurfaceInfo(540, 960));
+        int before = Painter.RendersWhileDrawing;
+        Renderer.Draw(surface.Canvas, 540, 960);
+        Assert.Equal(0, Painter.RendersWhileDrawing - before);
     }
 
     [Fact]

@@ -52,12 +52,10 @@ public sealed class RigPlayer : Graphic
         Completed?.Invoke(clip.Name);
     }
 
-    internal override void Draw(Painter painter, Rect rect) => Lay(painter, rect, isAhead: false);
+    // A rig's parts are posed anew each frame, so only one new to the screen is looked at twice.
+    internal override bool LooksAhead => Drawn == default;
 
-    /// <summary>Has the pictures that drawing now will ask for rendered ahead, on other threads.</summary>
-    internal void Foresee(Painter painter, Rect rect) => Lay(painter, rect, isAhead: true);
-
-    private void Lay(Painter painter, Rect rect, bool isAhead)
+    internal override void Draw(Painter painter, Rect rect)
     {
         if (Rig is null)
             return;
@@ -65,11 +63,6 @@ public sealed class RigPlayer : Graphic
         if (UsesFrames && clip is not null)
         {
             var frame = Rig.FrameAt(clip, time);
-            if (isAhead)
-            {
-                painter.ForeseeSprite(frame, box, Color, Matrix3x2.Identity);
-                return;
-            }
             painter.DrawSprite(frame, box, Color);
             float soon = time + Rig.SecondsPerFrame;
             if (Rig.FrameAt(clip, isLooping ? soon % clip.Seconds : soon) is var next && next != frame)
@@ -80,13 +73,7 @@ public sealed class RigPlayer : Graphic
         Span<PartPose> poses = stackalloc PartPose[Rig.Parts.Count];
         Rig.Pose(clip, time, poses);
         for (int i = 0; i < poses.Length; i++)
-        {
-            var tint = Color.WithAlpha(Color.A * poses[i].Alpha);
-            if (isAhead)
-                painter.ForeseeSprite(Rig.Parts[i].Sprite, box, tint, poses[i].Matrix);
-            else
-                painter.DrawSprite(Rig.Parts[i].Sprite, box, tint, poses[i].Matrix);
-        }
+            painter.DrawSprite(Rig.Parts[i].Sprite, box, Color.WithAlpha(Color.A * poses[i].Alpha), poses[i].Matrix);
     }
 
     internal override Rect Reach(Rect rect) => rect.Grow(rect.Height / 2);

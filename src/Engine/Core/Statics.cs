@@ -12,6 +12,7 @@ public static class Statics
 
     public static void Clear()
     {
+        MainThread.Claim();
         // A reset may touch a class for the first time, which registers another.
         for (int i = 0; i < Resets.Count; i++)
             Resets[i]();

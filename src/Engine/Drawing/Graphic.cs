@@ -19,6 +19,9 @@ public abstract class Graphic : Component
         Node.Graphic = this;
     }
 
+    /// <summary>Drawn while the painter looks ahead, too; see <see cref="Painter.IsLookingAhead"/>.</summary>
+    internal virtual bool LooksAhead => false;
+
     internal abstract void Draw(Painter painter, Rect rect);
 
     /// <summary>How far beyond its rectangle it may draw, for skipping what is off screen.</summary>

@@ -58,18 +58,11 @@ public class Image : Graphic
             painter.DrawResizingSlices(Sprite, rect, Color);
         else
             painter.DrawSprite(Sprite, rect, Color);
-        lastSize = rect.Size;
+        if (!painter.IsLookingAhead)
+            lastSize = rect.Size;
     }
 
-    /// <summary>Where the next drawing in a rectangle will put its sprite as one picture; null if it will not.</summary>
-    internal Rect? DrawnWhole(Rect rect)
-    {
-        if (Sprite is null || FillAmount <= 0 || rect.IsEmpty || Mode == ImageMode.Tile)
-            return null;
-        if (Mode == ImageMode.Fit && Sprite is { Slice: null, IsSwatch: false })
-            rect = rect.Fit(Sprite.Size);
-        return IsResizing(Sprite, rect) || rect.IsEmpty ? null : rect;
-    }
+    internal override bool LooksAhead => true;
 
     // A box that is changing size is drawn from its slices; one new to the screen is taken as settled.
     private bool IsResizing(Sprite sprite, Rect rect) => sprite.Slice is not null && rect.Size != lastSize && lastSize != default;

@@ -42,8 +42,6 @@ internal sealed class Painter
     private int baseSaveCount;
     private bool hasOwnClip;
 
-    private readonly List<Label> foreseenLabels = [];
-
     public Painter() => cache = new(bands = new());
 
     /// <summary>Shares out the drawing of large pictures; for the main thread alone.</summary>
@@ -53,6 +51,17 @@ internal sealed class Painter
     public Vector2 Density { get; private set; }
 
     public ColorEffect Effect { get; private set; }
+
+    /// <summary>
+    /// The graphic is being looked at before the frame is drawn: what it would draw is rendered ahead, side by side on other
+    /// threads, and nothing reaches the canvas.
+    /// </summary>
+    public bool IsLookingAhead { get; private set; }
+
+    /// <summary>Pictures and texts rendered on the main thread as they were drawn, for the test that looking ahead leaves none.</summary>
+    internal static int RendersWhileDrawing { get; private set; }
+
+    internal static void CountRenderWhileDrawing() => RendersWhileDrawing++;
 
     public void Begin(SKCanvas target, Matrix3x2 worldToPixels)
     {
@@ -69,10 +78,34 @@ internal sealed class Painter
         BeginSheet(null);
         canvas.RestoreToCount(outerSaveCount);
         cache.EndFrame();
-        // Texts may change before the next frame, and those rendering ahead read them.
-        foreach (var label in foreseenLabels)
-            label.TakeComing();
-        foreseenLabels.Clear();
+        Label.EndFrame();
+    }
+
+    /// <summary>
+    /// Looks at the frame before it is drawn, making the same decisions as drawing will, so that the pictures and texts it
+    /// will ask for and that are not made yet are rendered side by side on other threads, rather than one after another as
+    /// drawing comes to them. Large pictures drawn whole are left to be rendered in bands when they are reached.
+    /// </summary>
+    public void Foresee(DrawList list)
+    {
+        IsLookingAhead = true;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var place = ref list[i];
+            var graphic = place.Node.Graphic!;
+            // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
+            if (!graphic.LooksAhead || !Place(place, graphic, screenView))
+                continue;
+            try
+            {
+                graphic.Draw(this, place.Rect);
+            }
+            // Drawing will meet the same fault, and report it.
+            catch (Exception)
+            {
+            }
+        }
+        IsLookingAhead = false;
     }
 
     public void Draw(in PlacedNode place)
@@ -81,22 +114,8 @@ internal sealed class Painter
         // A sheet draws with a view of its own.
         if (place.Sheet != sheet)
             BeginSheet(place.Sheet);
-        (toPixels, alpha, Effect) = (place.ToWorld * view, place.Alpha, place.Effect);
-        var scale = ScaleOf(toPixels);
-        if (scale.X < 0.001f || scale.Y < 0.001f)
+        if (!Place(place, graphic, view))
             return;
-
-        graphic.Drawn = NextDrawn(graphic, scale);
-        Density = DensityOf(graphic.Drawn, scale);
-
-        // A moving branch turns its parts by a hair from frame to frame, through rounding alone.
-        var turn = toPixels with { M31 = 0, M32 = 0 };
-        graphic.Turned = IsNear(turn, graphic.Turned.Turn)
-            ? (graphic.Turned.Turn, Math.Min(graphic.Turned.Frames + 1, FramesToSettle))
-            : (turn, 0);
-        isTurned = graphic.Drawn.Frames == FramesToSettle && Turns(toPixels);
-        isTurnSettled = isTurned && graphic.Turned.Frames == FramesToSettle;
-
         if (place.Clip != clip || hasOwnClip)
             ResetClip(place.Clip);
         try
@@ -108,6 +127,29 @@ internal sealed class Painter
             graphic.Enabled = false;
             Log.Error($"Cannot draw \"{place.Node.Path}\": {exception}");
         }
+    }
+
+    /// <summary>
+    /// Sets the drawing state for a graphic: its pixels, its density and whether it is drawn turned. Drawing also keeps what
+    /// the graphic needs to know next frame; looking ahead leaves the graphic as it was. False when it is too small to draw.
+    /// </summary>
+    private bool Place(in PlacedNode place, Graphic graphic, in Matrix3x2 worldToPixels)
+    {
+        (toPixels, alpha, Effect) = (place.ToWorld * worldToPixels, place.Alpha, place.Effect);
+        var scale = ScaleOf(toPixels);
+        if (scale.X < 0.001f || scale.Y < 0.001f)
+            return false;
+
+        var drawn = NextDrawn(graphic, scale);
+        Density = DensityOf(drawn, scale);
+        // A moving branch turns its parts by a hair from frame to frame, through rounding alone.
+        var turn = toPixels with { M31 = 0, M32 = 0 };
+        var turned = IsNear(turn, graphic.Turned.Turn) ? (graphic.Turned.Turn, Math.Min(graphic.Turned.Frames + 1, FramesToSettle)) : (turn, 0);
+        isTurned = drawn.Frames == FramesToSettle && Turns(toPixels);
+        isTurnSettled = isTurned && turned.Item2 == FramesToSettle;
+        if (!IsLookingAhead)
+            (graphic.Drawn, graphic.Turned) = (drawn, turned);
+        return true;
     }
 
     private static bool Turns(in Matrix3x2 m) => MathF.Abs(m.M12) + MathF.Abs(m.M21) > 1e-4f;
@@ -131,57 +173,6 @@ internal sealed class Painter
         return drawn.Frames == FramesToSettle ? drawn.Scale : new(passing);
     }
 
-    /// <summary>
-    /// Starts rendering side by side, on other threads, the small pictures that this frame's images and new rigs will ask for
-    /// and that are not there yet, which drawing would otherwise make one after another as it comes to them. Large ones drawn
-    /// whole are left to be rendered in bands when they are reached.
-    /// </summary>
-    public void Foresee(DrawList list)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            ref readonly var place = ref list[i];
-            // A rig's parts are posed anew each frame, so only one new to the screen is looked at twice.
-            if (place.Node.Graphic is not { } graphic || graphic is not (Label or Image or RigPlayer)
-                || (graphic is RigPlayer && graphic.Drawn != default))
-                continue;
-            // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
-            var pixels = place.ToWorld * screenView;
-            var scale = ScaleOf(pixels);
-            if (scale.X < 0.001f || scale.Y < 0.001f)
-                continue;
-            var drawn = NextDrawn(graphic, scale);
-            var density = DensityOf(drawn, scale);
-            if (graphic is Label label)
-            {
-                label.Foresee(density, place.Effect);
-                foreseenLabels.Add(label);
-                continue;
-            }
-            // Set as drawing will set them, which it does again for each graphic before it draws it.
-            (toPixels, Density, Effect) = (pixels, density, place.Effect);
-            if (graphic is RigPlayer rig)
-            {
-                rig.Foresee(this, place.Rect);
-                continue;
-            }
-            var image = (Image)graphic;
-            // A picture that stays turned is made apart, but one new to the screen is first drawn from its upright picture.
-            if (image.DrawnWhole(place.Rect) is { } rect && image.Sprite is { } sprite
-                && !(drawn.Frames == FramesToSettle && Turns(pixels) && graphic.Drawn != default))
-                ForeseeSprite(sprite, rect, image.Color, Matrix3x2.Identity);
-        }
-    }
-
-    /// <summary>For a graphic that <see cref="Foresee"/> is looking at: a sprite that it will draw, as it will draw it.</summary>
-    public void ForeseeSprite(Sprite sprite, Rect rect, Color tint, in Matrix3x2 pose)
-    {
-        if (tint.A <= 0 || rect.IsEmpty || sprite.IsSwatch)
-            return;
-        bool mirrored = (pose * BoxToPixels(sprite.Size, rect)).GetDeterminant() < 0;
-        cache.Foresee(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
-    }
-
     private static bool IsNear(in Matrix3x2 a, in Matrix3x2 b) =>
         MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22) < 1e-5f;
 
@@ -195,12 +186,15 @@ internal sealed class Painter
         var spriteToPixels = pose * BoxToPixels(sprite.Size, rect);
         if (sprite.IsSwatch)
         {
-            DrawSwatch(sprite, spriteToPixels, tint);
+            if (!IsLookingAhead)
+                DrawSwatch(sprite, spriteToPixels, tint);
             return;
         }
 
         if (isTurned && pose.IsIdentity && cache.GetTurned(sprite, spriteToPixels, tint, Effect, isTurnSettled) is { } turned)
         {
+            if (IsLookingAhead)
+                return;
             // Rendered with the sprite's whole turn and scale, so only a move is left: a copy onto whole pixels.
             Matrix3x2.Invert(turned.Turn, out var unturn);
             if (turned.Image is not null)
@@ -209,6 +203,11 @@ internal sealed class Painter
         }
 
         bool mirrored = spriteToPixels.GetDeterminant() < 0;
+        if (IsLookingAhead)
+        {
+            cache.Foresee(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
+            return;
+        }
         // Too faint to show: a popup's first frame, whose pictures the next one needs.
         bool isUnseen = tint.A * alpha < 0.5f / 255;
         var raster = cache.Get(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect, isUnseen);
@@ -227,7 +226,7 @@ internal sealed class Painter
     /// <summary>Has a sprite that will likely be drawn next into a local rectangle rendered ahead, on another thread.</summary>
     public void PrepareSprite(Sprite sprite, Rect rect, Color tint)
     {
-        if (tint.A <= 0 || rect.IsEmpty || sprite.IsSwatch)
+        if (tint.A <= 0 || rect.IsEmpty || sprite.IsSwatch || IsLookingAhead)
             return;
         bool mirrored = BoxToPixels(sprite.Size, rect).GetDeterminant() < 0;
         cache.Prepare(sprite, rect.Size * Density, Density.Y, mirrored, tint, Effect);
@@ -236,6 +235,8 @@ internal sealed class Painter
     /// <summary>Draws a nine-slice sprite without keeping a picture of this size: a bar that is filling.</summary>
     public void DrawResizingSlices(Sprite sprite, Rect rect, Color tint)
     {
+        if (IsLookingAhead)
+            return;
         var pixels = Vector2.Max(Vector2.Round(rect.Size * Density), Vector2.One);
         SetPaint(Color.White, tint.A);
         canvas.SetMatrix(Snapped(BoxToPixels(pixels, rect)).ToSkia());
@@ -244,11 +245,16 @@ internal sealed class Painter
     }
 
     /// <summary>Draws a picture that was rendered at <see cref="Density"/> with its top left at a local point.</summary>
-    public void DrawRendered(SKImage image, Vector2 topLeft, float opacity) =>
-        Blit(image, new Matrix3x2(1 / Density.X, 0, 0, -1 / Density.Y, topLeft.X, topLeft.Y) * toPixels, opacity);
+    public void DrawRendered(SKImage image, Vector2 topLeft, float opacity)
+    {
+        if (!IsLookingAhead)
+            Blit(image, new Matrix3x2(1 / Density.X, 0, 0, -1 / Density.Y, topLeft.X, topLeft.Y) * toPixels, opacity);
+    }
 
     public void ClipToFill(Rect rect, float amount, FillDirection direction)
     {
+        if (IsLookingAhead)
+            return;
         hasOwnClip = true;
         if (direction != FillDirection.Radial)
         {
@@ -267,6 +273,8 @@ internal sealed class Painter
 
     public void ClipOut(Rect world)
     {
+        if (IsLookingAhead)
+            return;
         hasOwnClip = true;
         hole.SetRect(ToSkia(world.Transform(view)), HoleRadius * view.M11, HoleRadius * view.M11);
         canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);

@@ -24,8 +24,7 @@ internal sealed class RasterCache(Bands? bands = null)
     private const float MostPixels = 6_000_000;
 
     private readonly Dictionary<Key, Raster> rasters = [];
-    private readonly Dictionary<Key, Task<Raster>> rendering = [];
-    private readonly HashSet<Key> ahead = [];
+    private readonly RenderQueue<Key, Raster> rendering = new(key => key.Sprite.Name);
 
     // How many renders on other threads still read each kept picture: it is not freed before they are taken.
     private readonly Dictionary<Key, int> readers = [];
@@ -61,9 +60,9 @@ internal sealed class RasterCache(Bands? bands = null)
     public Raster Get(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect, bool isUnseen = false)
     {
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
-        if (!isUnseen || rasters.ContainsKey(key) || rendering.ContainsKey(key))
+        if (!isUnseen || rasters.ContainsKey(key) || rendering.Contains(key))
             return Get(key);
-        RenderLater(key);
+        RenderAhead(key, isForLater: false);
         return new(null, default, new(key.Width, key.Height));
     }
 
@@ -76,7 +75,7 @@ internal sealed class RasterCache(Bands? bands = null)
         // A sliced picture is made from a whole one, which would have to be waited for; animation frames are never sliced.
         if (sprite.Slice is not null)
             return;
-        RenderAhead(KeyOf(sprite, pixels, density, mirrored, tint, effect));
+        RenderAhead(KeyOf(sprite, pixels, density, mirrored, tint, effect), isForLater: true);
     }
 
     /// <summary>
@@ -88,15 +87,7 @@ internal sealed class RasterCache(Bands? bands = null)
     {
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
         if (bands is null || key.SliceDensity > 0 || !Bands.IsLarge(key.Width, key.Height))
-            RenderAhead(key);
-    }
-
-    private void RenderAhead(Key key)
-    {
-        if (rasters.ContainsKey(key) || rendering.ContainsKey(key))
-            return;
-        RenderLater(key);
-        ahead.Add(key);
+            RenderAhead(key, isForLater: false);
     }
 
     /// <summary>
@@ -117,11 +108,8 @@ internal sealed class RasterCache(Bands? bands = null)
             return raster;
         }
         var area = sprite.Picture.CullRect;
-        if (isSettled && !rendering.ContainsKey(key) && MathF.Abs(turn.GetDeterminant()) * area.Width * area.Height <= MostPixels)
-        {
-            RenderLater(key);
-            ahead.Add(key);
-        }
+        if (isSettled && MathF.Abs(turn.GetDeterminant()) * area.Width * area.Height <= MostPixels)
+            RenderAhead(key, isForLater: true);
         return null;
     }
 
@@ -141,38 +129,33 @@ internal sealed class RasterCache(Bands? bands = null)
             mirrored, tint.WithAlpha(1), effect);
     }
 
-    // Apart, so that the closures are made only when they are needed.
-    private void RenderLater(Key key)
+    /// <summary>Starts rendering a picture on another thread, unless it is there or on its way.</summary>
+    private void RenderAhead(Key key, bool isForLater)
     {
-        if (key.SliceDensity == 0)
-        {
-            rendering[key] = Task.Run(() => RenderPlain(key));
-        }
-        else
-        {
-            // A sliced picture is cut from a whole one, and both can be made on another thread.
-            var wholeKey = WholeKeyOf(key);
-            readers[wholeKey] = readers.GetValueOrDefault(wholeKey) + 1;
-            var whole = rasters.TryGetValue(wholeKey, out var made) ? Task.FromResult(made)
-                : rendering.TryGetValue(wholeKey, out var making) ? making
-                : rendering[wholeKey] = Task.Run(() => RenderPlain(wholeKey));
-            rendering[key] = whole.ContinueWith(task => RenderSliced(key, task.Result), TaskScheduler.Default);
-        }
+        if (!rasters.ContainsKey(key) && !rendering.IsStarted(key, isForLater))
+            rendering.Start(key, isForLater, RenderLater(key));
     }
 
-    /// <summary>
-    /// Waits for the pictures asked for unseen, which render side by side, and keeps them for the next frame, with those
-    /// rendered ahead that are done.
-    /// </summary>
+    // Apart, so that the closures are made only when they are needed.
+    private Task<Raster> RenderLater(Key key)
+    {
+        if (key.SliceDensity == 0)
+            return Task.Run(() => RenderPlain(key));
+
+        // A sliced picture is cut from a whole one, and both can be made on another thread.
+        var wholeKey = WholeKeyOf(key);
+        readers[wholeKey] = readers.GetValueOrDefault(wholeKey) + 1;
+        RenderAhead(wholeKey, isForLater: false);
+        var whole = rasters.TryGetValue(wholeKey, out var made) ? Task.FromResult(made)
+            : rendering.TryGetTask(wholeKey, out var making) ? making : throw new InvalidOperationException("No whole picture.");
+        return whole.ContinueWith(task => RenderSliced(key, task.Result), TaskScheduler.Default);
+    }
+
+    /// <summary>Keeps every picture rendered for this frame, and those for later that are done.</summary>
     public void EndFrame()
     {
-        if (rendering.Count == 0)
-            return;
-        foreach (var (key, task) in rendering.ToList())
-        {
-            if (task.IsCompleted || !ahead.Contains(key))
-                Take(key);
-        }
+        if (rendering.Count > 0)
+            rendering.EndFrame(Keep);
     }
 
     /// <summary>How many pictures are still being rendered on other threads.</summary>
@@ -256,10 +239,12 @@ internal sealed class RasterCache(Bands? bands = null)
 
     private Raster Get(Key key)
     {
-        if (rendering.ContainsKey(key))
-            Take(key);
+        MainThread.Check();
+        if (rendering.Contains(key))
+            Keep(key, rendering.TryTake(key, out var made) ? made : null);
         if (!rasters.TryGetValue(key, out var raster))
         {
+            Painter.CountRenderWhileDrawing();
             raster = rasters[key] = key.SliceDensity > 0 ? RenderSliced(key) : RenderPlain(key, bands);
             bytes += raster.Bytes;
         }
@@ -267,21 +252,11 @@ internal sealed class RasterCache(Bands? bands = null)
         return raster;
     }
 
-    private void Take(Key key)
+    /// <summary>Keeps a picture rendered on another thread; one that failed is kept empty, so that it is not tried again.</summary>
+    private void Keep(Key key, Raster? made)
     {
-        Raster raster;
-        try
-        {
-            raster = rendering[key].GetAwaiter().GetResult();
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"Cannot render \"{key.Sprite.Name}\": {exception}");
-            raster = new(null, default, new(key.Width, key.Height));
-        }
+        var raster = made ?? new(null, default, new(key.Width, key.Height));
         rasters[key] = raster;
-        rendering.Remove(key);
-        ahead.Remove(key);
         if (key.SliceDensity > 0 && WholeKeyOf(key) is var whole && readers.Remove(whole, out int left) && left > 1)
             readers[whole] = left - 1;
         bytes += raster.Bytes;

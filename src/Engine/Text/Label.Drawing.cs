@@ -7,11 +7,16 @@ public sealed partial class Label
     // Puts the middle of the capitals on the middle of the line.
     private const float BaselineBelowMiddle = 0.36f;
 
+    // Texts being rendered on other threads. A render reads the label's layout, which holds still until it is taken.
+    private static readonly RenderQueue<Label, SKImage> Rendering = new(label => label.Node.Path);
+
     private SKImage? picture;
 
     // What the picture shows; a look whose render failed has none, and is not tried again.
     private Look? pictured;
-    private (Task<SKImage> Picture, Look Look)? coming;
+    private Look? coming;
+
+    static Label() => Statics.ClearOnStop(EndFrame);
 
     private float Margin => Outline + layout.FontSize / 5;
 
@@ -23,15 +28,27 @@ public sealed partial class Label
 
     internal override Rect Reach(Rect rect) => rect.Grow(FontSize);
 
+    internal override bool LooksAhead => true;
+
+    /// <summary>Looking ahead, starts rendering on another thread the picture that drawing will ask for, when it is small.</summary>
     internal override void Draw(Painter painter, Rect rect)
     {
         if (LookAt(painter.Density, painter.Effect) is not { } wanted)
             return;
+        if (painter.IsLookingAhead)
+        {
+            var pixels = PixelsOf(wanted);
+            if (coming is null && wanted != pictured && !Bands.IsLarge(pixels.Width, pixels.Height))
+                RenderLater(wanted, pixels);
+            return;
+        }
+
         TakeComing();
         if (wanted != pictured)
         {
             DropPicture();
             pictured = wanted;
+            Painter.CountRenderWhileDrawing();
             picture = RenderNow(wanted, PixelsOf(wanted), painter.Bands);
         }
         if (picture is null)
@@ -41,42 +58,32 @@ public sealed partial class Label
         painter.DrawRendered(picture, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
     }
 
-    /// <summary>
-    /// Starts rendering, on another thread, the picture that drawing at that density will ask for, when it is not there
-    /// and small. It is taken when the label is drawn, or at the end of the frame.
-    /// </summary>
-    internal void Foresee(Vector2 density, ColorEffect effect)
-    {
-        if (coming is not null || LookAt(density, effect) is not { } wanted || wanted == pictured)
-            return;
-        var pixels = PixelsOf(wanted);
-        if (Bands.IsLarge(pixels.Width, pixels.Height))
-            return;
-        coming = (RenderLater(wanted, pixels), wanted);
-    }
+    /// <summary>Keeps every text rendered for this frame; texts may change before the next one.</summary>
+    internal static void EndFrame() => Rendering.EndFrame((label, made) => label.Keep(made));
 
     // Apart, so that the closures are made only when they are needed.
     private SKImage RenderNow(Look look, SKSizeI pixels, Bands? bands) =>
         RasterCache.Render(pixels.Width, pixels.Height, canvas => Render(canvas, look), bands);
 
-    private Task<SKImage> RenderLater(Look look, SKSizeI pixels) => Task.Run(() => RenderNow(look, pixels, null));
-
-    /// <summary>Keeps what was rendered ahead as the picture, once it is done; the layout must not change before then.</summary>
-    internal void TakeComing()
+    private void RenderLater(Look look, SKSizeI pixels)
     {
-        if (coming is not { } ahead)
-            return;
+        coming = look;
+        Rendering.Start(this, isForLater: false, Task.Run(() => RenderNow(look, pixels, null)));
+    }
+
+    /// <summary>Waits for what is being rendered ahead and keeps it; the layout must not change before then.</summary>
+    private void TakeComing()
+    {
+        if (coming is not null)
+            Keep(Rendering.TryTake(this, out var made) ? made : null);
+    }
+
+    private void Keep(SKImage? made)
+    {
+        var look = coming;
         coming = null;
         DropPicture();
-        try
-        {
-            picture = ahead.Picture.GetAwaiter().GetResult();
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"Cannot render the text of \"{Node.Path}\": {exception}");
-        }
-        pictured = ahead.Look;
+        (picture, pictured) = (made, look);
     }
 
     private Look? LookAt(Vector2 density, ColorEffect effect)
