@@ -33,6 +33,7 @@ public sealed class ContentTests : FrameworkTest
             ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "{9}" })),
         ["A Korean text chooses its particles"] =
             ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "보석이(가) 필요해요" })),
+        ["Every character of a text is in"] = ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ja = "\uE000" })),
         ["The dynamic atlas has"] = ("art", () => Spoil(Tables.GetTable<Currency>(), row => row with { img = "Nothing" })),
     };
 

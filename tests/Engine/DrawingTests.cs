@@ -289,26 +289,22 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void Korean_and_Japanese_are_drawn_heavier_than_the_systems_bold()
+    public void Korean_and_Japanese_come_with_the_game_in_a_heavier_cut_for_the_heavy_texts()
     {
         const string Text = "보석상점あいう漢字";
-        var system = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja", "ko"], Text[0]);
-        if (system is null)
-            return; // Without such a font the text falls back to the game's own, which the shots check reports.
+        Assert.All(Text, letter => Assert.Contains(Fonts.GlyphOf(letter, false).Font, Fonts.Own(false)));
+        Assert.All(Text, letter => Assert.Contains(Fonts.GlyphOf(letter, true).Font, Fonts.Own(true)));
 
-        using var systemBold = new SKFont(system);
-        float ours = Text.Sum(letter => Ink(Fonts.GlyphOf(letter, false).Font, letter));
-        float bold = Text.Sum(letter => Ink(systemBold, letter));
+        float heavy = Text.Sum(letter => Ink(Fonts.GlyphOf(letter, false).Font, letter));
         float light = Text.Sum(letter => Ink(Fonts.GlyphOf(letter, true).Font, letter));
-        Assert.True(ours > bold * 1.1f, $"{ours} against {bold}");
-        Assert.True(light >= bold * 0.99f && light < ours, $"{light} between {bold} and {ours}");
+        Assert.True(heavy > light * 1.1f, $"{heavy} against {light}");
 
         static float Ink(SKFont font, char letter)
         {
             using var bitmap = new SKBitmap(96, 96, SKColorType.Alpha8, SKAlphaType.Premul);
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
-            using var sized = new SKFont(font.Typeface, 64) { Embolden = font.Embolden };
+            using var sized = new SKFont(font.Typeface, 64);
             using var paint = new SKPaint { IsAntialias = true };
             canvas.DrawText(letter.ToString(), 8, 72, SKTextAlign.Left, sized, paint);
             return bitmap.GetPixelSpan().ToArray().Sum(alpha => (float)alpha);

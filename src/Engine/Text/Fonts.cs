@@ -5,28 +5,34 @@ namespace HardTimber.Engine;
 /// <summary>One character in the typeface that has it. The advance is for a font size of 1.</summary>
 internal sealed record Glyph(SKFont Font, ushort Id, float Advance);
 
-/// <summary>The game's typeface in two weights, with the system's fonts behind it for Korean, Japanese and symbols.</summary>
+/// <summary>
+/// The game's own typefaces in two weights: Latin first, then Korean and Japanese, so that every text draws the same on
+/// every machine. The system's fonts stand behind them for a character that none of them has.
+/// </summary>
 public static class Fonts
 {
     private const float MeasuringSize = 256;
 
-    private static readonly Lazy<SKFont> Bold = new(() => Load("OpenSans-Bold.ttf"));
-    private static readonly Lazy<SKFont> ExtraBold = new(() => Load("OpenSans-ExtraBold.ttf"));
-    private const int BoldWeight = (int)SKFontStyleWeight.Bold;
-    private const int ExtraBoldWeight = (int)SKFontStyleWeight.ExtraBold;
+    // Korean and Japanese sit among ExtraBold Latin, and among Bold in the light texts: Black and Bold cuts meet them
+    // without thickening.
+    private static readonly Lazy<SKFont[]> Heavy = new(() => [Load("OpenSans-ExtraBold.ttf"), Load("NotoSansCJKjp-Black.otf")]);
+    private static readonly Lazy<SKFont[]> Light = new(() => [Load("OpenSans-Bold.ttf"), Load("NotoSansCJKjp-Bold.otf")]);
 
+    private static readonly SKFontStyle ExtraBoldStyle = new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
     private static readonly List<SKFont> Fallbacks = [];
     private static readonly List<SKFont> LightFallbacks = [];
     private static readonly Dictionary<(int Character, bool Light), Glyph> Glyphs = [];
+
+    /// <summary>The fonts that come with the game for one weight, in the order they are tried.</summary>
+    internal static IReadOnlyList<SKFont> Own(bool light) => light ? Light.Value : Heavy.Value;
 
     internal static Glyph GlyphOf(int character, bool light)
     {
         if (Glyphs.TryGetValue((character, light), out var glyph))
             return glyph;
 
-        var font = light ? Bold.Value : ExtraBold.Value;
-        if (!font.ContainsGlyph(character))
-            font = Fallback(character, light) ?? font;
+        var own = Own(light);
+        var font = own.FirstOrDefault(font => font.ContainsGlyph(character)) ?? Fallback(character, light) ?? own[0];
         ushort id = font.GetGlyph(character);
         font.Size = MeasuringSize;
         return Glyphs[(character, light)] = new(font, id, font.MeasureText([id]) / MeasuringSize);
@@ -42,44 +48,23 @@ public static class Fonts
                 return known;
         }
 
-        var typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, ["ja", "ko"], character);
+        var typeface = SKFontManager.Default.MatchCharacter(null, light ? SKFontStyle.Bold : ExtraBoldStyle, ["ja", "ko"], character);
         if (typeface is null)
             return null;
-        if (!light)
-            typeface = Heaviest(typeface, character);
         var font = Create(typeface);
-        // Korean and Japanese sit among ExtraBold Latin; a family without so heavy a cut is thickened to meet it.
-        font.Embolden = typeface.FontWeight < (light ? BoldWeight : ExtraBoldWeight);
         fallbacks.Add(font);
         return font;
     }
 
-    /// <summary>The heaviest cut of the typeface's family that has the character.</summary>
-    private static SKTypeface Heaviest(SKTypeface typeface, int character)
-    {
-        using var styles = SKFontManager.Default.GetFontStyles(typeface.FamilyName);
-        var heaviest = typeface;
-        for (int i = 0; i < styles.Count; i++)
-        {
-            if (styles[i].Weight <= heaviest.FontWeight || styles[i].Slant != SKFontStyleSlant.Upright)
-                continue;
-            var cut = styles.CreateTypeface(i);
-            if (cut is null)
-                continue;
-            using var probe = new SKFont(cut);
-            if (probe.ContainsGlyph(character))
-                heaviest = cut;
-        }
-        return heaviest;
-    }
-
-    private static SKFont Load(string file) => Create(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file)));
+    private static SKFont Load(string file) =>
+        Create(SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file))
+            ?? throw new FileNotFoundException("A font of the game's is missing.", file));
 
     /// <summary>A copy of one of these fonts at a size, for rendering beside other texts that share the font.</summary>
     internal static SKFont Resized(SKFont font, float size)
     {
         var copy = Create(font.Typeface);
-        (copy.Size, copy.Embolden) = (size, font.Embolden);
+        copy.Size = size;
         return copy;
     }
 

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.RegularExpressions;
+using HardTimber.Engine;
 
 namespace HardTimber.Tests;
 
@@ -23,6 +25,8 @@ internal sealed partial class TextRules : RuleSet
         Every(pcTexts, text => !SpeaksOfTaps(text.en, text.ko, text.ja), "The PC edition speaks of clicks, not taps");
 
         CheckKoreanParticles(texts.Concat(pcTexts));
+        Every(Characters(texts.Concat(pcTexts)), letter => InOwnFonts(letter.Character),
+            "Every character of a text is in the game's own fonts");
 
         var keys = texts.Select(text => text.idx).ToHashSet();
         Every(NamedTexts().Concat(pcTexts.Select(text => text.idx)).Distinct(), keys.Contains,
@@ -58,6 +62,22 @@ internal sealed partial class TextRules : RuleSet
         .. Tables.GetTable<WorldInfo>().DataList.Select(row => row.name),
     ];
 
+    // The tables' texts in every language, and the literals of the game's code (language names, arrows).
+    private static IEnumerable<(string Character, string Where)> Characters(IEnumerable<(string idx, string ko, string en, string ja)> texts)
+    {
+        var written = texts.SelectMany(text => new[] { (text.ko, text.idx), (text.en, text.idx), (text.ja, text.idx) })
+            .Concat(CodeNameRules.GameCode().Split('\n').Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+                .SelectMany(line => Literal().Matches(line)).Select(match => (match.Value, "the game's code")));
+        return written.SelectMany(text => text.Item1.EnumerateRunes().Where(rune => !Rune.IsControl(rune))
+            .Select(rune => (rune.ToString(), text.Item2))).DistinctBy(letter => letter.Item1);
+    }
+
+    private static bool InOwnFonts(string character)
+    {
+        int code = char.ConvertToUtf32(character, 0);
+        return Fonts.Own(false).Any(font => font.ContainsGlyph(code)) && Fonts.Own(true).Any(font => font.ContainsGlyph(code));
+    }
+
     private static bool SpeaksOfTaps(params string[] texts) => texts.Any(text => Taps().IsMatch(text));
 
     // A particle may be left open only right after a placeholder, and filling the placeholder settles it.
@@ -89,6 +109,9 @@ internal sealed partial class TextRules : RuleSet
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"""(?:[^""\\]|\\.)*""|'(?:[^'\\]|\\.)'")]
+    private static partial Regex Literal();
 
     [GeneratedRegex(@"\([이가을를은는와과아야으]\)")]
     private static partial Regex OpenParticle();
