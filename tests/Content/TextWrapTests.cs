@@ -39,6 +39,11 @@ public sealed partial class TextWrapTests : FrameworkTest
     [InlineData("ゲージがいっぱいになったら、クリックして報酬を受け取って。", 300, "ゲージがいっぱいになったら、/ クリックして報酬を受け取って。")]
     [InlineData("Workbenches +4", 150, "Workbenches +4")]
     [InlineData("うちの刑務所はお金もやることもないの。", 260, "うちの刑務所は / お金もやることもないの。")]
+    [InlineData("Wait for the free chest -10 min", 300, "Wait for the free chest / -10 min")]
+    [InlineData("This is the heart roulette. Tap it!", 320, "This is the heart / roulette. Tap it!")]
+    [InlineData("Here comes our first prisoner! Watch him carry his log to the bus.", 340,
+        "Here comes our first / prisoner! Watch him / carry his log to the bus.")]
+    [InlineData("Click Apply to finish seating them!", 320, "Click Apply to finish / seating them!")]
     public void A_line_breaks_where_a_reader_pauses_and_the_lines_even_out(string text, float width, string expected)
     {
         var layout = new TextLayout();

@@ -4,7 +4,8 @@ public sealed partial class PopupUseTokenToast
 {
     private const float PopIn = 0.25f;
     private const float Shown = 1.6f;
-    private const float Lift = 0;
+    // Below the boost popup it answers, so the running boost's limits and the token cards stay in sight.
+    private const float Lift = -430;
 
     private Image tokenImg = null!;
     private Label msgText = null!;
