@@ -33,6 +33,8 @@ public sealed class ContentTests : FrameworkTest
             ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "{9}" })),
         ["A Korean text chooses its particles"] =
             ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "보석이(가) 필요해요" })),
+        ["The season's hotdogs keep one name"] = ("texts",
+            () => Spoil(Tables.GetTable<Localize>(), row => row with { en = "Spend event hotdogs", ja = "イベントドッグを使う" })),
         ["The dynamic atlas has"] = ("art", () => Spoil(Tables.GetTable<Currency>(), row => row with { img = "Nothing" })),
     };
 

@@ -154,7 +154,8 @@ internal sealed class TextLayout
                 && !(char.IsLetter((char)after) && EndsNumber(i - 1));
         if (!IsJapanese(before) && !IsJapanese(after))
             return false;
-        if (IsPause(before) || IsOpening(after))
+        // The middle dot parts the words of a long katakana name, so the name may break there and nowhere else.
+        if (IsPause(before) || before == '・' || IsOpening(after))
             return true;
         var (was, next) = (Script(before), Script(after));
         // A phrase is a word in kanji, katakana or letters and the kana that follow it: okurigana, particles, endings.

@@ -24,6 +24,10 @@ internal sealed partial class TextRules : RuleSet
 
         CheckKoreanParticles(texts.Concat(pcTexts));
 
+        string seasonHotdogs = Tables.GetTable<Localize>().GetData("str_currency_19201").ja;
+        Every(texts.Concat(pcTexts).Where(text => text.en.Contains("event hotdog", StringComparison.OrdinalIgnoreCase)),
+            text => text.ja.Contains(seasonHotdogs, StringComparison.Ordinal), "The season's hotdogs keep one name in Japanese");
+
         var keys = texts.Select(text => text.idx).ToHashSet();
         Every(NamedTexts().Concat(pcTexts.Select(text => text.idx)).Distinct(), keys.Contains,
             "A table names a text that exists");

@@ -36,10 +36,10 @@ public sealed partial class PopupBook
         PrevBtn = Arrow("Prev", -1, out PrevReddot);
         NextBtn = Arrow("Next", 1, out NextReddot);
         // Taller than its words and bar, so a two-row bubble over the room's roof stays clear of the hearts.
-        var heading = Kit.Group(Kit.ContentWidth, 130).With(
+        var heading = Kit.Group(Kit.ContentWidth, 136).With(
             Kit.Column(4, RoomTitle, progress).Pinned(Anchor.Top),
-            PrevBtn.Anchored(Anchor.Left, ArrowWidth / 2, 15),
-            NextBtn.Anchored(Anchor.Right, -ArrowWidth / 2, 15));
+            PrevBtn.Anchored(Anchor.Left, ArrowWidth / 2, 17),
+            NextBtn.Anchored(Anchor.Right, -ArrowWidth / 2, 17));
 
         TotalEarnBtn = Kit.Button(Tone.Confirm, "str_collection_collect_all", 288, 96).Named("CollectAll");
         TotalEarnBtn.With(Kit.Badge(NotificationCategory.EarnRoomRewardAllPossible));

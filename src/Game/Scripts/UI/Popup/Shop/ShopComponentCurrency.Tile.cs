@@ -23,7 +23,7 @@ public sealed partial class ShopComponentCurrency
             TableIdx = tableIdx,
             ProductName = Kit.Text(null, 20).Tinted(Palette.Muted).Within(TileWidth - 16).Pinned(Anchor.Top, 0, -8),
             RewardValue = Kit.Text(null, 28).Outlined().Within(TileWidth - 60),
-            ProductImg = Kit.Icon(null, 96).At(0, 46),
+            ProductImg = Kit.Icon(null, 96).Named("Picture").At(0, 46),
             PurchaseBtn = button.Pinned(Anchor.Bottom, 0, 8),
             firstPurchaseValue = bonus,
             // One slim row under the picture: stacked over it, the tag hid most of what is on sale.
