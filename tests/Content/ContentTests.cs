@@ -34,6 +34,8 @@ public sealed class ContentTests : FrameworkTest
         ["A Korean text chooses its particles"] =
             ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ko = "보석이(가) 필요해요" })),
         ["Every character of a text is in"] = ("texts", () => Spoil(Tables.GetTable<Localize>(), row => row with { ja = "\uE000" })),
+        ["The season's hotdogs keep one name"] = ("texts",
+            () => Spoil(Tables.GetTable<Localize>(), row => row with { en = "Spend event hotdogs", ja = "イベントドッグを使う" })),
         ["The dynamic atlas has"] = ("art", () => Spoil(Tables.GetTable<Currency>(), row => row with { img = "Nothing" })),
     };
 

@@ -38,7 +38,13 @@ public sealed partial class TextWrapTests : FrameworkTest
     [InlineData("キャンプ入口に1人配置", 150, "キャンプ入口に / 1人配置")]
     [InlineData("ゲージがいっぱいになったら、クリックして報酬を受け取って。", 300, "ゲージがいっぱいになったら、/ クリックして報酬を受け取って。")]
     [InlineData("Workbenches +4", 150, "Workbenches +4")]
+    [InlineData("イベント・ホットドッグ", 150, "イベント・ / ホットドッグ")]
     [InlineData("うちの刑務所はお金もやることもないの。", 260, "うちの刑務所は / お金もやることもないの。")]
+    [InlineData("Wait for the free chest -10 min", 300, "Wait for the free chest / -10 min")]
+    [InlineData("This is the heart roulette. Tap it!", 320, "This is the heart / roulette. Tap it!")]
+    [InlineData("Here comes our first prisoner! Watch him carry his log to the bus.", 340,
+        "Here comes our first / prisoner! Watch him / carry his log to the bus.")]
+    [InlineData("Click Apply to finish seating them!", 320, "Click Apply to finish / seating them!")]
     public void A_line_breaks_where_a_reader_pauses_and_the_lines_even_out(string text, float width, string expected)
     {
         var layout = new TextLayout();
@@ -50,7 +56,8 @@ public sealed partial class TextWrapTests : FrameworkTest
     private static List<string> Lines(TextLayout layout) =>
         layout.Lines.Select(line => string.Concat(layout.Letters[line.Start..line.End].Select(letter => char.ConvertFromUtf32(letter.Character)))).ToList();
 
-    private static bool IsKatakana(char character) => character is >= '\u30a1' and <= '\u30ff';
+    // Less the middle dot, which parts the words of a name.
+    private static bool IsKatakana(char character) => character is >= '\u30a1' and <= '\u30ff' and not '・';
 
     /// <summary>The texts as the game shows them: a quest's object named by every room, and numbers for the other blanks.</summary>
     private static IEnumerable<string> JapaneseTexts()

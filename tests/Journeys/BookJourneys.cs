@@ -23,6 +23,26 @@ public sealed class BookJourneys : CardTest
         Assert.False(Game.Shows<AdBanner>());
     }
 
+    [Theory]
+    [InlineData(Config.Language.en)]
+    [InlineData(Config.Language.ko)]
+    [InlineData(Config.Language.ja)]
+    public void The_empty_book_s_bubble_keeps_clear_of_the_hearts_and_the_bookmark(Config.Language language)
+    {
+        Game.Play(new(8) { OpenRooms = 3 });
+        Player.Language = language;
+        Game.Tap("HUDBottom/Book");
+        Game.WaitFor<PopupBook>();
+        Game.WaitUntil(() => Game.FindAll("PopupBook/ToolTip").Any());
+        Game.Wait(seconds: 0.5);
+
+        var bubble = Game.Find("PopupBook/ToolTip").WorldRect;
+        var pager = Game.Find("PopupBook/Pager").WorldRect;
+        var bookmark = Game.FindAll("Bookmark").Single(mark => mark.WorldRect.Overlaps(pager));
+        Assert.False(bubble.Overlaps(Game.Find("PopupBook/Progress").Parent!.WorldRect));
+        Assert.False(bubble.Overlaps(bookmark.WorldRect));
+    }
+
     [Fact]
     public void While_the_book_pops_in_and_loads_its_pages_only_the_page_it_opens_on_is_shown()
     {

@@ -145,6 +145,8 @@ public sealed class BoostJourneys : IDisposable, IEventSink
         OpenBoost();
         game.Tap("PopupBoostToken/Gem");
         game.WaitFor<PopupUseTokenToast>();
+        game.Wait(seconds: 0.5);
+        Assert.False(game.Find("PopupUseTokenToast/Notice").WorldRect.Overlaps(game.Find("PopupBoostToken/Panel").WorldRect));
         Assert.Equal((100 - BoostGems, Free), (Player.Cash.Value, Player.InUseBoostTokenIDX.Value));
 
         game.Tap($"Token{Triple}");

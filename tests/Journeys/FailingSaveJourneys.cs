@@ -25,6 +25,7 @@ public sealed class FailingSaveJourneys
         game.Wait(seconds: 3);
         string warning = Tables.Text("str_save_failing_desc", Tables.Text(reasonKey));
         Assert.True(game.Sees(warning));
+        Assert.False(game.Find("SaveWarning/Banner").WorldRect.Overlaps(game.Find("HUDQuest/Frame").WorldRect));
         game.Back();
         game.Wait(seconds: 1);
         Assert.True(game.Sees(Tables.Text("str_popup_desc_exit_unsaved")));

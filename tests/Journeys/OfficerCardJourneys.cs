@@ -79,6 +79,7 @@ public sealed class OfficerCardJourneys : CardTest
         Game.Tap("PopupCardExchange/Start");
         TapTwice("PopupCardExchangeConfirm/Confirm");
         Assert.Equal(copies - offer.need_point, Player.GetManagerData(Sawyer)!.ManagerCount);
+        Assert.Equal((1f, true), (Game.Find("PopupCardExchange/Scroll").Alpha, Game.Find("PopupCardExchange/Veil").IsActive));
         var started = Assert.Single(Player.ExchangeData).StartTime;
 
         Game.Tap("PopupCardExchange/Ad");
@@ -94,6 +95,14 @@ public sealed class OfficerCardJourneys : CardTest
         Game.Restart();
         Assert.Equal((offer.reward_value, 0), (Player.Hotdog.Value, Player.ExchangeData.Count));
         Assert.Equal(["stage=004 season=000 isfin=N", "stage=004 season=000 isfin=Y"], Metrics("m_exchange_hotdog"));
+    }
+
+    [Fact]
+    public void With_no_spare_copy_the_exchange_says_so_and_offers_nothing_to_pick()
+    {
+        Game.Play(new(4)).Open<PopupCardExchange>();
+        Assert.True(Game.Sees(Tables.Text("str_exchange_no_spare")));
+        Assert.False(Game.Find("AutoSelect").Get<KitButton>()!.Interactable);
     }
 
     [Fact]

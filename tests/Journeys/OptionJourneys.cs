@@ -194,6 +194,21 @@ public sealed class OptionJourneys
         Assert.Equal("https://example.org/terms/kr", Assert.Single(((SealedDevice)Services.Current.Device).OpenedAddresses).AbsoluteUri);
     }
 
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void The_page_buttons_speak_at_one_size(string language)
+    {
+        using var game = new Driver(new(Language: language));
+        game.Play(new(Stage: 4)).Open<PopupOption>();
+        game.Frame();
+        var sizes = ((string[])["Language", "Other", "CloudSave", "CloudLoad"])
+            .Select(button => game.Find($"PopupOption/{button}").GetInChildren<Label>()!.FittedFontSize).ToList();
+        Assert.Single(sizes.Distinct());
+        Assert.InRange(sizes[0], 22, 28);
+    }
+
     [Fact]
     public void The_user_id_shows_only_its_ends_and_is_copied_whole_only_while_signed_in()
     {

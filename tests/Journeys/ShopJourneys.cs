@@ -31,6 +31,11 @@ public sealed class ShopJourneys : CardTest
         Game.WaitUntil(() => Game.FindAll("Cash/Arrow").Count() == 6);
         Assert.False(Game.Shows<PopupChest>());
         Assert.True(Game.Find("Goods/FirstPurchase").IsActive);
+        foreach (var tag in Game.FindAll("FirstTime"))
+        {
+            var (picture, covered) = (tag.Parent!.Find("Picture")!.WorldRect, tag.WorldRect.Intersect(tag.Parent!.Find("Picture")!.WorldRect));
+            Assert.True(covered.IsEmpty || covered.Width * covered.Height < 0.15f * picture.Width * picture.Height, tag.Parent.Name);
+        }
         Game.Tap($"Goods{GemPouch}/Buy");
         Assert.Equal(Goods.GetData(GemPouch).first_currency_value, Player.Cash.Value);
         var marks = Game.Find("Goods").Descendants().Where(node => node.Name is "FirstPurchase" or "FirstTime");

@@ -29,7 +29,17 @@ public sealed partial class Label : Graphic, ILayoutClient
         }
     } = "";
 
-    public float FontSize { get; set; } = 24;
+    public float FontSize
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Refit();
+        }
+    } = 24;
 
     /// <summary>The smallest size it shrinks to before it overflows.</summary>
     public float MinFontSize { get; set; } = 15;
@@ -52,6 +62,9 @@ public sealed partial class Label : Graphic, ILayoutClient
 
     /// <summary>The share of the letters that is shown, for typed text.</summary>
     public float Revealed { get; set; } = 1;
+
+    /// <summary>The size the text is drawn at, once shrunk to fit its box.</summary>
+    public float FittedFontSize => LayOut().FontSize;
 
     /// <summary>The text does not fit its box even at the smallest size.</summary>
     public bool Overflows => LayOut().Overflows;

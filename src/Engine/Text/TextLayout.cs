@@ -10,6 +10,7 @@ internal sealed class TextLayout
     private const string JapaneseParticles = "をにはがのでとへもや";
 
     private const int LoneJapaneseWord = 3;
+    private const int LoneWord = 6;
 
     private bool splitsWord;
 
@@ -47,8 +48,8 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// A Korean or Japanese text whose last line holds one word alone reads as broken; it takes the narrowest width
-    /// that keeps its number of lines, so the words spread evenly over them.
+    /// A text whose last line holds one short word alone reads as broken; it takes the narrowest width that keeps its
+    /// number of lines, so the words spread evenly over them.
     /// </summary>
     private void Rehome(float maxWidth)
     {
@@ -71,9 +72,9 @@ internal sealed class TextLayout
 
     private bool EndsInLoneWord()
     {
-        if (!Letters.Exists(letter => IsKorean(letter.Character) || IsJapanese(letter.Character)))
-            return false;
         var (start, end, _) = Lines[^1];
+        if (!Letters.Exists(letter => IsKorean(letter.Character) || IsJapanese(letter.Character)))
+            return end - start <= LoneWord && !Letters[start..end].Exists(letter => letter.Character == ' ');
         int shown = 0;
         for (int i = start; i < end; i++)
         {
@@ -147,12 +148,14 @@ internal sealed class TextLayout
         int before = Letters[i - 1].Character, after = Letters[i].Character;
         if (after == ' ' || NeverStartsLine.Contains((char)after) || NeverEndsLine.Contains((char)before))
             return false;
-        // "+4" stays with the word that it counts.
+        // "+4" stays with the word that it counts, and "-10" with its unit.
         if (before == ' ')
-            return !(after == '+' && i + 1 < Letters.Count && char.IsAsciiDigit((char)Letters[i + 1].Character));
+            return !(after == '+' && i + 1 < Letters.Count && char.IsAsciiDigit((char)Letters[i + 1].Character))
+                && !(char.IsLetter((char)after) && EndsNumber(i - 1));
         if (!IsJapanese(before) && !IsJapanese(after))
             return false;
-        if (IsPause(before) || IsOpening(after))
+        // The middle dot parts the words of a long katakana name, so the name may break there and nowhere else.
+        if (IsPause(before) || before == '・' || IsOpening(after))
             return true;
         var (was, next) = (Script(before), Script(after));
         // A phrase is a word in kanji, katakana or letters and the kana that follow it: okurigana, particles, endings.
@@ -162,6 +165,23 @@ internal sealed class TextLayout
         // word before an honorific ("刑務所はお金").
         return was == Kana.Hiragana && next == Kana.Hiragana && i >= 2 && JapaneseParticles.Contains((char)before)
             && (Script(Letters[i - 2].Character) == Kana.Katakana || IsKanji(Letters[i - 2].Character) && IsPrefix(i));
+    }
+
+    /// <summary>Whether the word before the space at <paramref name="space"/> is a figure, such as "-10", "+4" or "2.5".</summary>
+    private bool EndsNumber(int space)
+    {
+        int start = space;
+        while (start > 0 && Letters[start - 1].Character != ' ')
+            start--;
+        bool hasDigit = false;
+        for (int k = start; k < space; k++)
+        {
+            int character = Letters[k].Character;
+            hasDigit |= char.IsAsciiDigit((char)character);
+            if (!char.IsAsciiDigit((char)character) && !(character is '.' or ',' || k == start && character is '+' or '-' or '−'))
+                return false;
+        }
+        return hasDigit;
     }
 
     private enum Kana

@@ -28,6 +28,10 @@ internal sealed partial class TextRules : RuleSet
         Every(Characters(texts.Concat(pcTexts)), letter => InOwnFonts(letter.Character),
             "Every character of a text is in the game's own fonts");
 
+        string seasonHotdogs = Tables.GetTable<Localize>().GetData("str_currency_19201").ja;
+        Every(texts.Concat(pcTexts).Where(text => text.en.Contains("event hotdog", StringComparison.OrdinalIgnoreCase)),
+            text => text.ja.Contains(seasonHotdogs, StringComparison.Ordinal), "The season's hotdogs keep one name in Japanese");
+
         var keys = texts.Select(text => text.idx).ToHashSet();
         Every(NamedTexts().Concat(pcTexts.Select(text => text.idx)).Distinct(), keys.Contains,
             "A table names a text that exists");

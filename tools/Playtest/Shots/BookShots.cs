@@ -37,6 +37,7 @@ public sealed class BookShots : IShots
         Shot.Of<PopupBook>(game => OpenBook(game, SecondWorldDone).Tap("PopupBook/Prev"), "Complete"),
         Shot.Of<PopupBook>(game => OpenBook(game, Halfway)),
         Shot.Of<PopupBook>(game => OpenBook(game, Halfway).Tap("PopupBook/Next"), "NextPage"),
+        Shot.Of<PopupBook>(game => OpenBook(game, new(Stage: 8) { OpenRooms = 3 }), "Empty"),
         Shot.Of<PopupCollectionInfo>(game =>
         {
             OpenBook(game, Halfway).Tap("Room_1/Slot6");

@@ -13,8 +13,8 @@ public static partial class Kit
     public static KitButton UnavailableButton(float width, float height)
     {
         var button = Button(Tone.Muted, "str_link_unavailable", width, height).Named("Unavailable");
-        // Two short lines rather than one squeezed below the smallest type.
-        button.Caption.Sized(width - 28, 0).FontSize = Math.Clamp(width * 0.115f, 19, 24);
+        // Two short lines rather than one squeezed below the smallest type; their size follows the button's height.
+        button.Caption.Sized(width - 20, 0).FontSize = Math.Clamp(height * 0.26f, 19, 24);
         button.Caption.Fit = LabelFit.Height;
         button.Interactable = false;
         return button;

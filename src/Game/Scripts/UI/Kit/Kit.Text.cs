@@ -18,6 +18,32 @@ public static partial class Kit
         return label;
     }
 
+    /// <summary>
+    /// Draws labels that stand side by side at one size, the smallest that each one's own box allows, so a long
+    /// caption does not shrink alone beside its neighbour's.
+    /// </summary>
+    public static OneTextSize OneSize(params Label[] labels) => labels[0].Node.Add(new OneTextSize(labels));
+
+    public sealed class OneTextSize(Label[] labels) : Component
+    {
+        private readonly float[] designed = [.. labels.Select(label => label.FontSize)];
+        private readonly string?[] measured = new string?[labels.Length];
+
+        protected override void OnLateUpdate()
+        {
+            bool changed = false;
+            for (int i = 0; i < labels.Length; i++)
+                changed |= !ReferenceEquals(measured[i], labels[i].Text);
+            if (!changed)
+                return;
+            for (int i = 0; i < labels.Length; i++)
+                (measured[i], labels[i].FontSize) = (labels[i].Text, designed[i]);
+            float size = labels.Min(label => label.FittedFontSize);
+            foreach (var label in labels)
+                label.FontSize = MathF.Min(label.FontSize, size);
+        }
+    }
+
     extension(Label label)
     {
         /// <summary>Words that need no translation, such as "x2".</summary>

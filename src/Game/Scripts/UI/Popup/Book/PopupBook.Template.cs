@@ -35,10 +35,11 @@ public sealed partial class PopupBook
 
         PrevBtn = Arrow("Prev", -1, out PrevReddot);
         NextBtn = Arrow("Next", 1, out NextReddot);
-        var heading = Kit.Group(Kit.ContentWidth, 100).With(
-            Kit.Column(4, RoomTitle, progress),
-            PrevBtn.Anchored(Anchor.Left, ArrowWidth / 2),
-            NextBtn.Anchored(Anchor.Right, -ArrowWidth / 2));
+        // Taller than its words and bar, so a two-row bubble over the room's roof stays clear of the hearts.
+        var heading = Kit.Group(Kit.ContentWidth, 136).With(
+            Kit.Column(4, RoomTitle, progress).Pinned(Anchor.Top),
+            PrevBtn.Anchored(Anchor.Left, ArrowWidth / 2, 17),
+            NextBtn.Anchored(Anchor.Right, -ArrowWidth / 2, 17));
 
         TotalEarnBtn = Kit.Button(Tone.Confirm, "str_collection_collect_all", 288, 96).Named("CollectAll");
         TotalEarnBtn.With(Kit.Badge(NotificationCategory.EarnRoomRewardAllPossible));
@@ -46,8 +47,8 @@ public sealed partial class PopupBook
         RouletteBtn.Price.Amount.Text = "";
         RouletteBtn.With(Kit.Badge(NotificationCategory.RoulettePossible));
 
-        // Wide, so that most lines take one row and the bubble stays clear of the progress bar above it.
-        ToolTipText = Kit.Body(null, 480, 21).Named("Talk");
+        // Narrow enough to clear the page's bookmark; the heading leaves room above the roof for two rows.
+        ToolTipText = Kit.Body(null, 410, 21).Named("Talk");
         ToolTipObj = Kit.Bubble(ToolTipText).Named("ToolTip").Pivoted(Anchor.Bottom).Floating().Hidden();
 
         var dialog = this.AsDialog("str_collection_title", heading, snapScroll, Kit.Row(20, TotalEarnBtn, RouletteBtn));

@@ -15,7 +15,10 @@ public sealed partial class PopupCardExchange
     private readonly Slider fillSlider = Kit.Bar(500, 38, Palette.Gold).Named("Gauge");
     private readonly Label remainTimeText = Kit.Text(null, 30);
     private readonly ScrollView listScroll = Kit.Scroll(Kit.ContentWidth, 400, Kit.Grid(4, 15).Padded(0, 18));
-    private readonly Label LockObj = Kit.Body("str_exchange_no_spare", 480, 23).Tinted(Palette.Muted);
+    private readonly Node LockObj = Kit.Column(14, Kit.Icon("Icon_Cards", 120),
+        Kit.Body("str_exchange_no_spare", 480, 23).Tinted(Palette.Muted));
+    // An exchange under way holds its cards: the list is veiled rather than faded, so no portrait lets the panel through.
+    private readonly Image listVeil = Kit.Box(Palette.Sand.WithAlpha(0.6f)).Stretched().Named("Veil");
     private readonly KitButton autoSelectBtn = Kit.Button(Tone.Second, "str_exchange_auto", 288, 96).Named("AutoSelect");
     private readonly KitButton exchangeBtn = Kit.Button(Tone.Confirm, "str_exchange_start", 288, 96).Named("Start");
     private readonly KitButton ClaimBtn = Kit.Button(Tone.Confirm, "str_exchange_claim", 380, 96).Named("Claim");
@@ -41,7 +44,7 @@ public sealed partial class PopupCardExchange
             .TutorialTarget(TutorialIdent.CardExchangeGaugeArea);
         remainTimeObj = Kit.Row(8, Kit.Icon(Icons.Clock, 38), remainTimeText);
         var status = Kit.Group(Kit.ContentWidth, 80).With(Kit.Column(10, descText, fillSlider, remainTimeObj, CompleteText));
-        var list = Kit.Box(Palette.Sand).Sized(Kit.ContentWidth, listScroll.Node.Size.Y).With(listScroll, LockObj)
+        var list = Kit.Box(Palette.Sand).Sized(Kit.ContentWidth, listScroll.Node.Size.Y).With(listScroll, listVeil, LockObj)
             .TutorialTarget(TutorialIdent.CardExchangeCardArea);
 
         string saved = Utility.GetTimeStringFormattingTooShort(Tables.Setting("card_exchange_save_time"));
@@ -73,7 +76,7 @@ public sealed partial class PopupCardExchange
         Show(shown == State.Done && curTap == CardTab, rewardCardItem);
         Show(shown == State.Waiting || curTap == HotdogTab, CurPage.taregetItem);
         CurPage.taregetItem.At(shown == State.Waiting ? OfferX + 90 : OfferX, -8);
-        listScroll.Faded(shown == State.Choosing ? 1 : 0.45f);
+        listVeil.SetActive(shown != State.Choosing);
         shortenBtns.Refresh();
 
         static void Show(bool isShown, params ReadOnlySpan<Node> nodes)

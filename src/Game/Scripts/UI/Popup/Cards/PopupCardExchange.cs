@@ -56,7 +56,9 @@ public sealed partial class PopupCardExchange : UIBase
             tile.Node.SetAsLastSibling();
             tile.SetInfo();
         }
-        LockObj.SetActive(GetInventoryCardFirst() is null);
+        bool hasSpare = GetInventoryCardFirst() is not null;
+        LockObj.SetActive(!hasSpare);
+        autoSelectBtn.Interactable = hasSpare;
     }
 
     /// <summary>Draws the tab: its running exchange, else the offer of that id, or the first for 0 or less.</summary>

@@ -12,6 +12,7 @@ public sealed partial class PopupScratchGame
     private const int HurryFrom = 5;
 
     private static readonly Vector2 BoxPlace = new(80, 10);
+    private static readonly Vector2 TrailWindow = new(330, 330);
 
     private readonly Image[] trail = new Image[TrailMarks];
     private int nextMark;
@@ -50,13 +51,13 @@ public sealed partial class PopupScratchGame
     protected override void Build()
     {
         closeBtn = Kit.CloseButton().Pinned(Anchor.TopRight, -22, -110);
-        trailRoot = Kit.Group().Floating();
+        // Claw marks belong on the box: the window ends them at its edge, so a long stroke never scores the officer or the bar.
+        trailRoot = Kit.Group(TrailWindow.X, TrailWindow.Y).Named("Trail").At(BoxPlace.X, BoxPlace.Y).Clipped();
         for (int i = 0; i < TrailMarks; i++)
             trail[i] = Kit.Picture("Scratch_Claw").Sized(130).Hidden().Under(trailRoot);
 
         var panel = Kit.Group(Screen.Width, Screen.Height).With(
             GameObj = Game(),
-            trailRoot,
             scratchEffect = Paw(),
             ThrowFurnitureImg = Kit.Icon(null).Hidden(),
             StartObj = Countdown(),
@@ -90,6 +91,9 @@ public sealed partial class PopupScratchGame
             Kit.Picture("Glow").Sized(620).Tinted(Palette.Gold.WithAlpha(0.35f)).At(BoxPlace.X, BoxPlace.Y + 20),
             Prize(),
             boxRoot = Box(),
+            trailRoot,
+            // Over the claw marks, so nothing crosses the word.
+            smashed.At(BoxPlace.X, BoxPlace.Y + 10),
             HPProgress.At(0, -335),
             Officer(),
             HitCounter().At(-230, 190),
@@ -124,18 +128,18 @@ public sealed partial class PopupScratchGame
         };
         coinBurst = new Particles
         {
-            Sprite = Art.Sprite(Icons.MiniCoin), Colors = [Color.White], Burst = 18, Speed = (380, 820), Size = (34, 52),
-            Life = (0.8f, 1.3f), Gravity = 1600, Spin = 400, Direction = (40, 140), PlaysOnEnable = false,
+            // A steep, short fountain, so the coins fall back onto the box rather than over the officer and the bar.
+            Sprite = Art.Sprite(Icons.MiniCoin), Colors = [Color.White], Burst = 18, Speed = (420, 700), Size = (34, 52),
+            Life = (0.5f, 0.75f), Gravity = 1600, Spin = 400, Direction = (70, 110), PlaysOnEnable = false,
         };
         stars = Kit.Burst(36).Sized(300, 260).Hidden();
-        smashed = Kit.Text("str_scratch_smashed", 52).Outlined().Tinted(Palette.Gold).At(0, 10).Rotated(6).Hidden().Node;
+        smashed = Kit.Text("str_scratch_smashed", 52).Outlined().Tinted(Palette.Gold).Rotated(6).Hidden().Node;
         return Kit.Group(320, 310).At(BoxPlace.X, BoxPlace.Y).Scaled(1.1f).With(
             boxImg,
             Kit.Group(260, 200).Floating().Having(boxScratchEffect).Named("BoxScratch"),
             Kit.Group(200, 120).At(0, 40).Floating().Having(chips),
             Kit.Group(120, 60).At(0, 60).Floating().Having(coinBurst),
-            stars,
-            smashed);
+            stars);
     }
 
     private Node Officer()
@@ -189,14 +193,16 @@ public sealed partial class PopupScratchGame
     {
         rewardCntTxt = Kit.Text(null, 72).Named("Earned").Outlined().Tinted(Palette.Gold);
         var receive = Kit.Button(Tone.Confirm, "str_receive", height: 104).Named("Receive").Closing(this);
-        return Kit.Group(Screen.Width, Screen.Height).With(
-            Kit.Dim(0.6f),
-            Kit.Column(22,
-                Kit.Ribbon(Kit.Text("str_scratch_result", 46)),
-                Kit.Group(300, 240).With(Kit.Rays(440), Kit.Icon(Icons.MiniCoin, 180).Bobbing(), Kit.Confetti()),
-                Kit.Text("str_scratch_earned", 30).Outlined(),
+        // The takings get a card of their own, so nothing of the faded game reads through them.
+        var card = Kit.Column(14,
+                Kit.Group(0, 40),
+                Kit.Group(300, 220).With(Kit.Rays(320), Kit.Icon(Icons.MiniCoin, 160).Bobbing(), Kit.Confetti()),
+                Kit.Text("str_scratch_earned", 30).Tinted(Palette.Ink),
                 rewardCntTxt,
-                receive).At(0, 40));
+                receive)
+            .Wide(540).Padded(30, 30).Backed(Palette.Cream, 28, Kit.Outline)
+            .With(Kit.Ribbon(Kit.Text("str_scratch_result", 46), 580).Pinned(Anchor.Top, 0, 48).Floating());
+        return Kit.Group(Screen.Width, Screen.Height).With(Kit.Dim(0.6f), card.At(0, 20));
     }
 
     private void PoseStart(Node root, Node panel, float time)

@@ -3,7 +3,8 @@ namespace HardTimber;
 public sealed partial class PopupOneLink
 {
     private const float RowHeight = 116;
-    private const float ButtonWidth = 170;
+    // Wide enough for "not available" to keep to two lines of a button's own size.
+    private const float ButtonWidth = 190;
 
     private readonly KitButton[] PlayBtns = new KitButton[SiblingGame.All.Length];
     private readonly KitButton[] RewardBtns = new KitButton[SiblingGame.All.Length];

@@ -3,6 +3,7 @@ namespace HardTimber;
 public sealed partial class PopupOption
 {
     private const float RowHeight = 76;
+    private const float SettingHeight = 70;
     private const float PageButtonWidth = 288;
 
     // Written in their own tongue, so that anyone finds theirs.
@@ -56,7 +57,9 @@ public sealed partial class PopupOption
             Setting("Option_Snail", "str_option_slow", null, SlowGraphicBtn),
             Setting("Option_Bell", "str_option_noti", NotiStateText, NotiBtn));
         UserIDBtn.With(Kit.Row(10, Kit.Icon("Option_Copy", 34), UserID).At(0, 3));
-        return Kit.Column(16,
+        Kit.OneSize(LangBtn.Caption, OtherBtn.Caption, SaveBtn.Caption, LoadBtn.Caption);
+        // Kept short enough that a quest's notice under the top bar clears the dialog, even with the terms row.
+        return Kit.Column(12,
             switches,
             Kit.Grid(2, 16, LangBtn, OtherBtn, SaveBtn, LoadBtn),
             Kit.Row(20, ResetBtn, TermsBtn),
@@ -95,13 +98,15 @@ public sealed partial class PopupOption
         var name = Kit.Text(key, 26).Within(300);
         var words = Kit.Column(0, name, state).Toward(Anchor.Left);
         var left = Kit.Row(14, Kit.OnDisc(Kit.Icon(icon, 44), 60), words).Anchored(Anchor.Left, 6).Pivoted(Anchor.Left);
-        return Kit.Group(Kit.ContentWidth - 32, RowHeight).With(left, toggle.Anchored(Anchor.Right, -66));
+        return Kit.Group(Kit.ContentWidth - 32, SettingHeight).With(left, toggle.Anchored(Anchor.Right, -66));
     }
 
     private static KitButton PageButton(string name, string key, string icon)
     {
         var button = Kit.Button(Tone.Second, key, PageButtonWidth, 84).Named(name);
-        button.Caption.Within(PageButtonWidth - 136);
+        // The caption takes the room right of the icon, not a strip in the middle.
+        button.Caption.Within(PageButtonWidth - 110);
+        button.Caption.Node.Parent!.Position += new Vector2(30, 0);
         return button.With(Kit.Icon(icon, 48).Anchored(Anchor.Left, 40, 3));
     }
 

@@ -5,8 +5,8 @@ public sealed partial class PopupQuest
     private const float TargetSide = 132;
     private const float KindSide = 58;
 
-    // As on the quest cards of the top panel: the mark sits inside the room's disc, low on its right.
-    private const float KindOffset = TargetSide * 0.24f;
+    // The mark sits inside the room's disc, low on its right; further out, the arrow's head crosses the rim.
+    private const float KindOffset = TargetSide * 0.21f;
 
     private Image icon = null!;
     private Image baseIcon = null!;

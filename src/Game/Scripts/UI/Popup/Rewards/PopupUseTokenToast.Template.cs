@@ -4,7 +4,9 @@ public sealed partial class PopupUseTokenToast
 {
     private const float PopIn = 0.25f;
     private const float Shown = 1.6f;
-    private const float Lift = 0;
+    // Above the boost popup it answers, whether or not that shows its VIP banner, so the running boost's limits and
+    // the token cards stay in sight.
+    private const float Lift = 450;
 
     private Image tokenImg = null!;
     private Label msgText = null!;
@@ -14,7 +16,7 @@ public sealed partial class PopupUseTokenToast
         tokenImg = Kit.Icon(null, 96);
         msgText = Kit.Text(null, 30).Outlined().Within(400);
         var slip = Kit.Row(16, Kit.Group(96, 96).With(Kit.Picture("Glow").Sized(130).Spinning(6), tokenImg), msgText)
-            .Padded(30, 14).Backed(Palette.Navy, 30, Kit.Outline).At(0, Lift);
+            .Padded(30, 14).Backed(Palette.Navy, 30, Kit.Outline).Named("Notice").At(0, Lift);
         var burst = Kit.Burst(20).At(0, Lift);
         // The toast lets the pointer through to the boost popup beneath it.
         Node.With(slip, burst).Having(new PlaySoundEnable("level_up")).PointerMode = PointerMode.Ignore;

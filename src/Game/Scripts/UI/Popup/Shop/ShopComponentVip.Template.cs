@@ -14,8 +14,9 @@ public sealed partial class ShopComponentVip
     public required Label PromotionGem { get; init; }
 
     /// <summary>What VIP brings, one line each.</summary>
+    // A long perk takes a second line at the size of the others, rather than shrinking alone.
     public static Node Perks(float width) => Kit.Column(10, PerkLines.Select(line => Kit.Row(12,
-        Kit.OnDisc(Kit.Icon(line.Icon, 30), 44), Kit.Text(line.Key, 22).Within(width - 60)))).Toward(Anchor.Left);
+        Kit.OnDisc(Kit.Icon(line.Icon, 30), 44), Kit.Body(line.Key, width - 60, 22).Aligned(Anchor.Left)))).Toward(Anchor.Left);
 
     /// <summary>The VIP card that fills the shop's VIP tab.</summary>
     public static ShopComponentVip Create(float width, float height)
