@@ -18,6 +18,10 @@ internal static class CompiledList
     // The list is rewritten at every quit, and on a nearly full disk that room belongs to the save.
     private const long RoomNeeded = 16 << 20;
 
+    // Far above what a long run lists; anything larger is not the runtime's list.
+    private const long LargestList = 16 << 20;
+    private const int SumLength = 64;
+
     private static string? listPath;
 
     public static void Start(string folder)
@@ -26,8 +30,12 @@ internal static class CompiledList
         try
         {
             bool hasRoom = new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace >= RoomNeeded;
-            if (File.Exists(list) && (!hasRoom || !IsAsLeft(list)))
+            if (!hasRoom || !IsAsLeft(list))
+            {
                 File.Delete(list);
+                // Whatever the sum is, a link included, the next orderly quit writes a file in its place.
+                File.Delete(list + SumEnding);
+            }
             if (!hasRoom)
                 return;
         }
@@ -51,7 +59,8 @@ internal static class CompiledList
         ProfileOptimization.StartProfile(null);
         try
         {
-            SafeFile.Replace(listPath + SumEnding, Encoding.ASCII.GetBytes(SumOf(listPath)));
+            if (SmallFile.Read(listPath, LargestList) is { } list)
+                SafeFile.Replace(listPath + SumEnding, Encoding.ASCII.GetBytes(SumOf(list)));
         }
         catch (Exception fault) when (fault.IsFileFault())
         {
@@ -59,16 +68,16 @@ internal static class CompiledList
         }
     }
 
-    private static bool IsAsLeft(string list)
-    {
-        string sum = list + SumEnding;
-        return File.Exists(sum) && File.ReadAllText(sum) == SumOf(list);
-    }
+    // Either may be anything by now, a pipe or a link to an endless device among them: on the start path, neither is read
+    // unless it is a file of a likely size.
+    private static bool IsAsLeft(string list) =>
+        SmallFile.Read(list + SumEnding, SumLength) is { } sum && SmallFile.Read(list, LargestList) is { } bytes
+        && Encoding.ASCII.GetString(sum) == SumOf(bytes);
 
     // Taken with the build, so that a list from before an update is not used: its methods are not this build's, and
     // compiling them held the first picture up by 40 ms.
-    private static string SumOf(string file) =>
-        Convert.ToHexStringLower(SHA256.HashData([.. File.ReadAllBytes(file), .. Encoding.UTF8.GetBytes(Build)]));
+    private static string SumOf(byte[] list) =>
+        Convert.ToHexStringLower(SHA256.HashData([.. list, .. Encoding.UTF8.GetBytes(Build)]));
 
     private static string Build { get; } =
         string.Join(' ', new[] { typeof(CompiledList), typeof(HardTimberGame), typeof(Node), typeof(SafeFile) }

@@ -8,6 +8,10 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
 {
     private const int PausedFrameRate = 5;
 
+    // Until the title is built the frames show only the plain fill, which would be a first picture of nothing; a start
+    // that never builds it is drawn all the same.
+    private const double LongestBlankSeconds = 3;
+
     // Input is looked at between frames too, or a quick click or notch of the wheel could slip through.
     private const int MillisecondsBetweenPolls = 4;
 
@@ -17,6 +21,7 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
     private double nextFrame;
     // As if the frame before the first had been skipped: the first is always shown.
     private bool skippedDraw = true;
+    private bool hasShownTitle;
     private ContentException? brokenContent;
 
     /// <summary>Why the progress could not be saved at the end; null when it was.</summary>
@@ -31,11 +36,9 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
         try
         {
             HardTimberGame.Start(services);
-            for (bool isFirst = true; !ShouldEnd; isFirst = false)
+            while (!ShouldEnd)
             {
                 RunFrame();
-                if (isFirst)
-                    ShowFirstPicture();
                 WaitForNextFrame();
             }
         }
@@ -59,15 +62,20 @@ internal sealed class FrameLoop(GameWindow window, Speaker? speaker, QuitSignals
             return;
         // A frame that asks for a screen is followed at once by one that builds it; showing the first only delays that.
         skippedDraw = Templates.IsLoading && !skippedDraw;
-        if (!skippedDraw)
+        bool showsTitle = hasShownTitle || HardTimberGame.ShowsTitle;
+        if (!skippedDraw && (showsTitle || now >= LongestBlankSeconds))
+        {
             window.Draw();
+            if (!hasShownTitle && showsTitle)
+                ShowFirstPicture();
+        }
         input.UpdateCursor();
     }
 
-    private static void ShowFirstPicture()
+    private void ShowFirstPicture()
     {
-        using var process = Process.GetCurrentProcess();
-        Log.Info($"First picture {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch");
+        hasShownTitle = true;
+        Log.Info($"First picture {Stopwatch.GetElapsedTime(Program.Started).TotalMilliseconds:0} ms after launch");
         GameWindow.SetIcon();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tolv;
 
 namespace HardTimber.Desktop;
@@ -10,6 +11,9 @@ internal static class Program
     // Null until the data folder is known to be this copy's, or at least not another's.
     private static LogFile? logFile;
 
+    /// <summary>When the program itself began, which a launching script may be long after its process began.</summary>
+    public static long Started { get; } = Stopwatch.GetTimestamp();
+
     /// <summary>Prints the reason, logs it and returns the exit code.</summary>
     public static int Fail(string reason)
     {
@@ -21,6 +25,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        _ = Started;
         try
         {
             if (Options.Parse(arguments) is { } options)

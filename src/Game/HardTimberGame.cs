@@ -13,6 +13,9 @@ public static class HardTimberGame
     /// <summary>The game has asked to end; the host should call <see cref="Quit"/>.</summary>
     public static bool WantsToQuit => App.QuitRequested || Services.Current.Device.IsExitRequested;
 
+    /// <summary>The title page is built: a frame drawn now shows its art.</summary>
+    public static bool ShowsTitle => GameRoot.Instance.UISystem.GetUI<LoadingPage>() is not null;
+
     /// <summary>Refuses a data folder in which the edition could never save, such as one whose path the database cannot open.</summary>
     /// <exception cref="IOException">The message is meant for the player.</exception>
     public static void CheckSaveFolder(string dataFolder, Edition edition)

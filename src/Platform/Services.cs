@@ -34,9 +34,10 @@ public sealed class Services : IDisposable
         Attribution = new EventFile(Path.Combine(dataFolder, "attribution.log"));
         RemoteConfig = new SettingsRemoteConfig(Settings, Answers);
         SignIn = new LocalSignIn(dataFolder, Answers);
+        var cloudTimeout = TimeSpan.FromSeconds(Settings.CloudTimeoutSeconds);
         Cloud = Settings.CloudAddress is { } cloud
-            ? new HttpCloud(web, cloud, TimeSpan.FromSeconds(Settings.CloudTimeoutSeconds))
-            : new FolderCloud(Path.Combine(dataFolder, "cloud"), Answers);
+            ? new HttpCloud(web, cloud, cloudTimeout)
+            : new FolderCloud(Path.Combine(dataFolder, "cloud"), Answers, cloudTimeout);
         TimeServer = Settings.TimeServer is { } server ? new HttpTimeServer(web, server) : null;
         Notifications = new DesktopNotifications(Device);
         Links = new BrowserLinks(Settings, Device);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace HardTimber.Tests;
@@ -42,6 +43,35 @@ public class CloudServiceTests
         });
 
         Assert.Equal("나무", (string?)JsonNode.Parse(reply.Text)!["items"]!["binary"]);
+    }
+
+    [Fact]
+    public async Task A_folder_that_hangs_for_good_is_answered_within_the_time_out_and_lets_the_program_end()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var run = new ServicesFixture("""{ "cloudTimeoutSeconds": 0.3 }""");
+        // Neither pipe is ever opened from its other end while the game waits, as with a share that has gone away.
+        string copy = Pipe(run, "player", ".json");
+        string unwritten = Pipe(run, "writer", ".json.tmp");
+
+        Assert.NotNull(Post(run, ICloud.LoadPath, """{"userid":"player"}""").ConnectionError);
+        Assert.NotNull(Post(run, ICloud.SavePath, """{"userid":"writer","binary":"나무"}""").ConnectionError);
+        await Task.Run(((IDisposable)run.Services.Cloud).Dispose).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Contains(run.Errors, line => line.Contains("cloud copy"));
+
+        // Lets the stuck requests go, so that no thread is left waiting once the test is over.
+        File.WriteAllText(copy, "{}");
+        using (var pipe = File.OpenRead(unwritten))
+            pipe.CopyTo(Stream.Null);
+    }
+
+    private static string Pipe(ServicesFixture run, string userId, string ending)
+    {
+        string cloud = Directory.CreateDirectory(Path.Combine(run.Folder, "cloud")).FullName;
+        string path = Path.Combine(cloud, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId))) + ending);
+        Process.Start("mkfifo", [path]).WaitForExit();
+        return path;
     }
 
     [Fact]

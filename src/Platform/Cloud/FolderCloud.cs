@@ -6,27 +6,43 @@ using System.Text.Json.Nodes;
 namespace HardTimber.Platform;
 
 /// <summary>Answers the cloud functions in process, keeping one file for each user in a folder.</summary>
-public sealed class FolderCloud(string folder, AnswerQueue answers) : ICloud, IDisposable
+/// <param name="timeout">How long a request may take before it is answered as one that timed out.</param>
+public sealed class FolderCloud(string folder, AnswerQueue answers, TimeSpan timeout) : ICloud, IDisposable
 {
     private const string Failure = """{"result":0}""";
     private const string Success = """{"result":1}""";
+
+    // The copy on the disk is the spare; the save itself is already written, so a quit does not wait long for it.
+    private static readonly TimeSpan LongestWaitAtQuit = TimeSpan.FromSeconds(2);
 
     // Answered one after another, as a server takes them, but off the frame: a copy is flushed to the disk, and the first
     // request readies the hashing and the parser, each of which would hold a frame up for several milliseconds.
     private Task answering = Task.CompletedTask;
 
-    public void Post(string path, string json, Action<CloudReply> onDone) =>
-        answering = answering.ContinueWith(_ =>
+    public void Post(string path, string json, Action<CloudReply> onDone)
+    {
+        int isAnswered = 0;
+        answering = answering.ContinueWith(_ => Reply(Answer(path, json)), TaskScheduler.Default);
+        // A folder can hang for good, on a share gone away or with a pipe in place of a copy; the game waits for the answer
+        // with the screen locked, so it is answered as a silent server would be.
+        Task.Delay(timeout).ContinueWith(_ => Reply(new("", WebClient.TimedOut)), TaskScheduler.Default);
+
+        void Reply(CloudReply reply)
         {
-            var reply = Answer(path, json);
-            answers.Post(() => onDone(reply));
-        }, TaskScheduler.Default);
+            if (Interlocked.Exchange(ref isAnswered, 1) == 0)
+                answers.Post(() => onDone(reply));
+        }
+    }
 
     /// <summary>Returns once every request so far is answered: the answers are then delivered with the next frame.</summary>
     public void Finish() => answering.Wait();
 
-    /// <summary>Lets the copy that is being written reach the disk before the program ends.</summary>
-    public void Dispose() => Finish();
+    /// <summary>Lets the copy that is being written reach the disk before the program ends, if it does so soon.</summary>
+    public void Dispose()
+    {
+        if (!answering.Wait(LongestWaitAtQuit))
+            Log.Error("Left while the cloud copy was still being written.");
+    }
 
     private CloudReply Answer(string path, string json)
     {

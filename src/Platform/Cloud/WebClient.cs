@@ -3,6 +3,9 @@ namespace HardTimber.Platform;
 /// <summary>Sends HTTP requests in the background and always answers, on the main thread, within the time-out.</summary>
 internal sealed class WebClient(AnswerQueue answers) : IDisposable
 {
+    /// <summary>What the caller is told when the time-out ends a request.</summary>
+    public const string TimedOut = "The request timed out.";
+
     private const int LargestReply = 16 * 1024 * 1024;
 
     private readonly Lazy<HttpClient> client =
@@ -24,7 +27,7 @@ internal sealed class WebClient(AnswerQueue answers) : IDisposable
         catch (Exception fault)
         {
             // The game waits for the answer with the screen locked, so nothing may escape.
-            error = fault is OperationCanceledException ? "The request timed out." : fault.Message;
+            error = fault is OperationCanceledException ? TimedOut : fault.Message;
         }
 
         request.Dispose();

@@ -80,8 +80,8 @@ public sealed partial class GameRoot
 
         yield return Wait.Until(() => InGameBase.Instance.loadResourceComplete);
         StakeOutSystem.Init();
-        if (!UserData.Tutorial.Contains(TutorialKeys.FirstSteps) && UserData.isLoad)
-            WaitSecondCallback(LoadingPage.HoldSeconds, () => UISystem.OpenUI<PopupGameStart>(null, StartFirstTutorial));
+        if (StoryFollows)
+            WaitSecondCallback(LoadingPage.HoldSeconds, OpenStory);
         else if (CurStageIdx == 1 && !IsRebirth)
             HideBottomMenu();
         GameCenterManager.Instance.Activate();
@@ -151,11 +151,19 @@ public sealed partial class GameRoot
         FinishLoading();
     }
 
+    // A new player is told the story before anything else.
+    private bool StoryFollows => !UserData.Tutorial.Contains(TutorialKeys.FirstSteps) && UserData.isLoad;
+
     private void FinishLoading()
     {
-        UISystem.GetUI<LoadingPage>()?.EndLoading();
+        // The title stays until the story is there to take its place, so that the floor never shows between the two.
+        if (!StoryFollows)
+            UISystem.GetUI<LoadingPage>()?.EndLoading();
         ApplyOptions();
     }
+
+    private void OpenStory() => UISystem.OpenUI<PopupGameStart>(
+        _ => UISystem.GetUI<LoadingPage>()?.EndLoading(delaySeconds: StoryPopup.FadeSeconds), StartFirstTutorial);
 
     private void InitSystems()
     {

@@ -29,10 +29,11 @@ public sealed partial class LoadingPage : UIBase
             Tweens.After(HoldSeconds, ReleaseOpener).SetTarget(Node);
     }
 
-    public void EndLoading()
+    /// <param name="delaySeconds">How long the page stays before it fades.</param>
+    public void EndLoading(float delaySeconds = HoldSeconds)
     {
         if (ending is not { IsPlaying: true } && Node.IsActive)
-            ending = Node.FadeTo(0, FadeSeconds).SetDelay(HoldSeconds).OnComplete(EndTweening);
+            ending = Node.FadeTo(0, FadeSeconds).SetDelay(delaySeconds).OnComplete(EndTweening);
     }
 
     public void EndTweening()

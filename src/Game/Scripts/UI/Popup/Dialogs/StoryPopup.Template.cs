@@ -2,7 +2,8 @@ namespace HardTimber;
 
 public abstract partial class StoryPopup
 {
-    private const float FadeSeconds = 0.45f;
+    /// <summary>How long the story takes to fade in, and each page after the first.</summary>
+    public const float FadeSeconds = 0.45f;
     private static readonly Vector2 PictureSize = new(656, 680);
 
     /// <summary>A picture for a page. Things are placed from its centre, and the ground begins 90 below that.</summary>
