@@ -121,43 +121,38 @@ public sealed class FloorJourneys
     }
 
     [Fact]
-    public void EachBenchShowsOnlyItsWorkerAndTheWalkerCarriesOnFromIt()
+    public void WalkersAreSeenForTheirWholeWalkInFrontOfTheBenches()
     {
         using var game = new Driver().Play(new(Stage: 4) { OpenRooms = 2, Slots = 3, Automated = true });
         var room = game.Floor.Rooms[1];
         var bench = room.getSlot(0)!;
         game.WaitUntil(() => bench.isProcessing, withinSeconds: 60);
 
+        // The bench's own worker takes the piece while it is worked.
         var spot = room.getWorkSlotTrans(0);
         var walker = game.Floor.prisonerList.Single(one => Vector2.Distance(one.Node.WorldPosition, spot) < 12);
         Assert.Equal(0f, walker.Node.Alpha);
-        // Walkers on their way pass behind the benches, the worker at each included.
-        Assert.True(walker.Node.EffectiveSortOrder < game.Floor.SlotBackTF.EffectiveSortOrder);
+        Assert.InRange(walker.Node.EffectiveSortOrder, game.Floor.SlotFrontTF.EffectiveSortOrder + 1, FloorOrder.SlotMarks - 1);
 
-        // Nobody shows behind a bench's worker, nor half; past the last open bench the walkers are seen again.
         float mirror = room.cur_Dir == PrisonRoom.E_DIR.E_LEFT ? 1 : -1;
         var workers = Enumerable.Range(0, 3).Select(i => room.getSlotTrans(i).X - 20 * mirror).ToList();
-        float lane = room.getEnterSlotTrans(0).Y;
-        var (hidden, seenBeyond) = (0, 0);
+        var (last, passing) = (new Dictionary<PrisonerObj, Vector2>(), 0);
         for (int frame = 0; frame < 300; frame++)
         {
             game.Wait(seconds: 1.0 / 30);
-            foreach (var one in game.Floor.prisonerList.Where(one => one.Node.IsActive && MathF.Abs(one.Node.WorldPosition.Y - lane) < 30))
+            foreach (var one in game.Floor.prisonerList.Where(one => one.Node.IsActive))
             {
-                Assert.Contains(one.Node.Alpha, new[] { 0f, 1f });
-                float x = one.Node.WorldPosition.X;
-                if (workers.Any(seat => MathF.Abs(x - seat) < 25))
+                var place = one.Node.WorldPosition;
+                if (last.TryGetValue(one, out var before) && before != place)
                 {
-                    hidden++;
-                    Assert.Equal(0f, one.Node.Alpha);
+                    Assert.True(one.Node.Alpha == 1, $"a walker at {place} is drawn at {one.Node.Alpha}");
+                    if (MathF.Abs(place.Y - room.getEnterSlotTrans(0).Y) < 5 && workers.Any(seat => MathF.Abs(place.X - seat) < 25))
+                        passing++;
                 }
-                else if ((x - room.getSlotTrans(3).X) * mirror > -20 && one.Node.Alpha == 1)
-                {
-                    seenBeyond++;
-                }
+                last[one] = place;
             }
         }
-        Assert.True(hidden > 0 && seenBeyond > 0, $"{hidden} frames behind a worker, {seenBeyond} seen beyond the benches");
+        Assert.True(passing > 0, "no walker passed a worker");
     }
 
     [Fact]
