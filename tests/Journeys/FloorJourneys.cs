@@ -89,35 +89,41 @@ public sealed class FloorJourneys
     }
 
     [Fact]
-    public void AGradesBalloonAndToastsShowOneAtATimeInsideTheirRoom()
+    public void AGradesToastsShowWholeAndApartInsideTheirRoom()
     {
         using var game = new Driver().Play(new(Stage: 3) { OpenRooms = 1, Level = 9, Money = 100_000 });
         var room = game.Floor.Rooms[1];
         game.Tap(room.GetUpgradeBtn());
 
-        var seen = new HashSet<string>();
+        string bonus = Tables.Text("str_gradeup_notice_2", 2);
+        var shownFor = new Dictionary<string, int>();
         for (int frame = 0; frame < 120; frame++)
         {
             game.Wait(seconds: 1.0 / 30);
             var walls = room.Node.WorldRect;
-            var toasts = room.Node.Descendants().Where(node => node.IsActive && node.Name == "SmallToast" && node.Alpha > 0).ToList();
-            Assert.True(toasts.Count <= 1, string.Join(", ", toasts.Select(toast => toast.GetInChildren<Label>()!.Text)));
             if (room.Node.Descendants().FirstOrDefault(node => node.IsActive && node.Name == "Balloon") is { } balloon)
             {
                 var burst = balloon.Descendants().Where(node => node.Get<Image>() is not null).MaxBy(node => node.WorldRect.Size.Y)!.WorldRect;
                 Assert.InRange(burst.Min.Y, walls.Min.Y, walls.Max.Y);
                 Assert.InRange(burst.Max.Y, walls.Min.Y, walls.Max.Y);
             }
-            foreach (var toast in toasts)
+            var pills = room.Node.Descendants().Where(node => node.IsActive && node.Name == "SmallToast" && node.Alpha >= 0.25f)
+                .Select(toast => toast.Children.Single(child => child.Name == "Pill")).ToList();
+            // The bonus comes later and rises over the rank's words as they fade.
+            if (pills.Count == 2)
+                Assert.True(pills.MaxBy(pill => pill.WorldRect.Center.Y)!.GetInChildren<Label>()!.Text == bonus, "the later toast is below");
+            foreach (var pill in pills)
             {
-                var pill = toast.Children.Single(child => child.Name == "Pill");
-                seen.Add(pill.GetInChildren<Label>()!.Text);
-                Assert.Equal(Palette.Night.WithAlpha(0.85f), pill.Get<Image>()!.Color);
+                string text = pill.GetInChildren<Label>()!.Text;
+                shownFor[text] = shownFor.GetValueOrDefault(text) + 1;
+                Assert.Equal(1f, pill.Get<Image>()!.Color.A);
                 Assert.InRange(pill.WorldRect.Min.Y, walls.Min.Y, walls.Max.Y);
                 Assert.InRange(pill.WorldRect.Max.Y, walls.Min.Y, walls.Max.Y);
             }
         }
-        Assert.Contains(Tables.Text("str_gradeup_notice_2", 2), seen);
+        // Each is readable for the most of its second.
+        Assert.All([Tables.Text("str_gradeup_notice_1", Tables.Text(Tables.GetTable<RoomInfo>().GetData(room.RoomIndex).name)), bonus],
+            text => Assert.InRange(shownFor.GetValueOrDefault(text), 22, 30));
     }
 
     [Fact]
