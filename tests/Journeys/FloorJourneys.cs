@@ -89,75 +89,76 @@ public sealed class FloorJourneys
     }
 
     [Fact]
-    public void AGradesBalloonAndToastsShowOneAtATimeInsideTheirRoom()
+    public void AGradesToastsShowWholeAndApartInsideTheirRoom()
     {
         using var game = new Driver().Play(new(Stage: 3) { OpenRooms = 1, Level = 9, Money = 100_000 });
         var room = game.Floor.Rooms[1];
         game.Tap(room.GetUpgradeBtn());
 
-        var seen = new HashSet<string>();
+        string bonus = Tables.Text("str_gradeup_notice_2", 2);
+        var shownFor = new Dictionary<string, int>();
         for (int frame = 0; frame < 120; frame++)
         {
             game.Wait(seconds: 1.0 / 30);
             var walls = room.Node.WorldRect;
-            var toasts = room.Node.Descendants().Where(node => node.IsActive && node.Name == "SmallToast" && node.Alpha > 0).ToList();
-            Assert.True(toasts.Count <= 1, string.Join(", ", toasts.Select(toast => toast.GetInChildren<Label>()!.Text)));
             if (room.Node.Descendants().FirstOrDefault(node => node.IsActive && node.Name == "Balloon") is { } balloon)
             {
                 var burst = balloon.Descendants().Where(node => node.Get<Image>() is not null).MaxBy(node => node.WorldRect.Size.Y)!.WorldRect;
                 Assert.InRange(burst.Min.Y, walls.Min.Y, walls.Max.Y);
                 Assert.InRange(burst.Max.Y, walls.Min.Y, walls.Max.Y);
             }
-            foreach (var toast in toasts)
+            var pills = room.Node.Descendants().Where(node => node.IsActive && node.Name == "SmallToast" && node.Alpha >= 0.25f)
+                .Select(toast => toast.Children.Single(child => child.Name == "Pill")).ToList();
+            // The bonus comes later and rises over the rank's words as they fade.
+            if (pills.Count == 2)
+                Assert.True(pills.MaxBy(pill => pill.WorldRect.Center.Y)!.GetInChildren<Label>()!.Text == bonus, "the later toast is below");
+            foreach (var pill in pills)
             {
-                var pill = toast.Children.Single(child => child.Name == "Pill");
-                seen.Add(pill.GetInChildren<Label>()!.Text);
-                Assert.Equal(Palette.Night.WithAlpha(0.85f), pill.Get<Image>()!.Color);
+                string text = pill.GetInChildren<Label>()!.Text;
+                shownFor[text] = shownFor.GetValueOrDefault(text) + 1;
+                Assert.Equal(1f, pill.Get<Image>()!.Color.A);
                 Assert.InRange(pill.WorldRect.Min.Y, walls.Min.Y, walls.Max.Y);
                 Assert.InRange(pill.WorldRect.Max.Y, walls.Min.Y, walls.Max.Y);
             }
         }
-        Assert.Contains(Tables.Text("str_gradeup_notice_2", 2), seen);
+        // Each is readable for the most of its second.
+        Assert.All([Tables.Text("str_gradeup_notice_1", Tables.Text(Tables.GetTable<RoomInfo>().GetData(room.RoomIndex).name)), bonus],
+            text => Assert.InRange(shownFor.GetValueOrDefault(text), 22, 30));
     }
 
     [Fact]
-    public void EachBenchShowsOnlyItsWorkerAndTheWalkerCarriesOnFromIt()
+    public void WalkersAreSeenForTheirWholeWalkInFrontOfTheBenches()
     {
         using var game = new Driver().Play(new(Stage: 4) { OpenRooms = 2, Slots = 3, Automated = true });
         var room = game.Floor.Rooms[1];
         var bench = room.getSlot(0)!;
         game.WaitUntil(() => bench.isProcessing, withinSeconds: 60);
 
+        // The bench's own worker takes the piece while it is worked.
         var spot = room.getWorkSlotTrans(0);
         var walker = game.Floor.prisonerList.Single(one => Vector2.Distance(one.Node.WorldPosition, spot) < 12);
         Assert.Equal(0f, walker.Node.Alpha);
-        // Walkers on their way pass behind the benches, the worker at each included.
-        Assert.True(walker.Node.EffectiveSortOrder < game.Floor.SlotBackTF.EffectiveSortOrder);
+        Assert.InRange(walker.Node.EffectiveSortOrder, game.Floor.SlotFrontTF.EffectiveSortOrder + 1, FloorOrder.SlotMarks - 1);
 
-        // Nobody shows behind a bench's worker, nor half; past the last open bench the walkers are seen again.
         float mirror = room.cur_Dir == PrisonRoom.E_DIR.E_LEFT ? 1 : -1;
         var workers = Enumerable.Range(0, 3).Select(i => room.getSlotTrans(i).X - 20 * mirror).ToList();
-        float lane = room.getEnterSlotTrans(0).Y;
-        var (hidden, seenBeyond) = (0, 0);
+        var (last, passing) = (new Dictionary<PrisonerObj, Vector2>(), 0);
         for (int frame = 0; frame < 300; frame++)
         {
             game.Wait(seconds: 1.0 / 30);
-            foreach (var one in game.Floor.prisonerList.Where(one => one.Node.IsActive && MathF.Abs(one.Node.WorldPosition.Y - lane) < 30))
+            foreach (var one in game.Floor.prisonerList.Where(one => one.Node.IsActive))
             {
-                Assert.Contains(one.Node.Alpha, new[] { 0f, 1f });
-                float x = one.Node.WorldPosition.X;
-                if (workers.Any(seat => MathF.Abs(x - seat) < 25))
+                var place = one.Node.WorldPosition;
+                if (last.TryGetValue(one, out var before) && before != place)
                 {
-                    hidden++;
-                    Assert.Equal(0f, one.Node.Alpha);
+                    Assert.True(one.Node.Alpha == 1, $"a walker at {place} is drawn at {one.Node.Alpha}");
+                    if (MathF.Abs(place.Y - room.getEnterSlotTrans(0).Y) < 5 && workers.Any(seat => MathF.Abs(place.X - seat) < 25))
+                        passing++;
                 }
-                else if ((x - room.getSlotTrans(3).X) * mirror > -20 && one.Node.Alpha == 1)
-                {
-                    seenBeyond++;
-                }
+                last[one] = place;
             }
         }
-        Assert.True(hidden > 0 && seenBeyond > 0, $"{hidden} frames behind a worker, {seenBeyond} seen beyond the benches");
+        Assert.True(passing > 0, "no walker passed a worker");
     }
 
     [Fact]

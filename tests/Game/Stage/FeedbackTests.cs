@@ -25,6 +25,32 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void ToastsOnOneTargetShowAtOnceTheLaterAboveAndEachEndsByItself()
+    {
+        var target = new Node().Under(game.Root.MainUITrans);
+        game.Floor.ShowSmallToast("first", target);
+        game.Wait(seconds: 0.5);
+        var first = game.All<ToastMessageSmallPopup>().Single();
+        Assert.Equal((50f, 1f), (first.Node.LocalPosition.Y, first.Node.Alpha));
+
+        game.Floor.ShowSmallToast("second", target);
+        var second = game.All<ToastMessageSmallPopup>().Single(toast => toast != first);
+        float highest = 0;
+        while (first.Node.IsActive)
+        {
+            highest = MathF.Max(highest, first.Node.LocalPosition.Y);
+            game.Frame();
+            if (first.Node.Alpha > 0 && second.Node.Alpha > 0)
+                Assert.True(Pill(second).Center.Y > Pill(first).Center.Y, "the later toast is below the earlier");
+        }
+        Assert.Equal(80f, highest, 0.5f);
+        Assert.True(game.Sees("second"));
+        game.WaitUntilGone<ToastMessageSmallPopup>();
+
+        static Rect Pill(ToastMessageSmallPopup toast) => toast.Node.Children.Single(child => child.Name == "Pill").WorldRect;
+    }
+
+    [Fact]
     public void TheBalloonOutlivesTheFloorThatItHungOn()
     {
         ShowBalloon(null);

@@ -83,18 +83,27 @@ public sealed partial class InGameBase
         List<Action<Image?>>? funcs, Action? action) =>
         RaiseBalloon(targetTrans).Show(rewardType, rewardIdx, rewardValue, funcs, LowerBalloon + action);
 
-    // A line that is not part of a list takes the place of those on the target: two pills over each other read as neither.
+    // Toasts on one target show together. One that would cover another while both can be read stands a line above the
+    // highest, so that the later one rises over the one fading.
     private void ShowSmallToast(string content, Node target, bool sequence)
     {
-        if (!sequence)
-        {
-            foreach (var other in target.AllInChildren<ToastMessageSmallPopup>().Where(other => other.Node.ActiveSelf).ToList())
-                other.End();
-        }
+        var others = target.AllInChildren<ToastMessageSmallPopup>().Where(other => other.Node.ActiveSelf).ToList();
         var toast = CreateSmallToast(target);
         toast.SetActive(true);
-        int index = target.AllInChildren<ToastMessageSmallPopup>().Count(other => other.Node.ActiveSelf);
-        toast.Show(content, index, sequence, node => Shelve(node, smallToastPool!.originParent));
+        toast.Show(content, others.Count + 1, sequence, node => Shelve(node, smallToastPool!.originParent));
+        if (others.Any(other => Covers(toast, other)))
+            toast.Lift = others.Max(other => other.Lift) + ToastMessageSmallPopup.LineHeight;
+    }
+
+    private static bool Covers(ToastMessageSmallPopup toast, ToastMessageSmallPopup other)
+    {
+        const float Step = 1f / 30;
+        for (float t = 0; t <= toast.showDuration * 4; t += Step)
+        {
+            if (toast.ReadableAt(t) is { } y && other.ReadableAt(t) is { } otherY && MathF.Abs(y - otherY) < ToastMessageSmallPopup.PillHeight)
+                return true;
+        }
+        return false;
     }
 
     private RoomMultiple RaiseBalloon(Node target)

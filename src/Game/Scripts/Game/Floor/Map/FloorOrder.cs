@@ -3,10 +3,11 @@ namespace HardTimber;
 /// <summary>What is drawn over what on the floor. Rooms are at 0, and the bus is above all of these.</summary>
 public static class FloorOrder
 {
-    // Walkers pass behind the benches, so that each bench shows only the one worker at it.
-    public const int Walkers = 1;
-    public const int SlotBacks = 2;
-    public const int SlotFronts = 3;
+    public const int SlotBacks = 1;
+    public const int SlotFronts = 2;
+
+    // Walkers keep to the lane in front of the benches, so they pass over them, workers and all.
+    public const int Walkers = 3;
     public const int SlotMarks = 10;
     public const int Panels = 20;
     public const int Bubbles = 30;

@@ -5,7 +5,9 @@ namespace HardTimber;
 // Points are from the room's centre, as it stands with its panel on the left.
 public sealed partial class PrisonRoom
 {
-    private const float Lane = -94;
+    // Walkers keep to a lane on the near edge of the floor, in front of the benches' feet, and are drawn over the
+    // benches: one passing a bench's worker reads as a prisoner walking past it, not as one stacked on the other.
+    private const float Lane = -109;
     private const float Hole = 108;
     private const float BayMiddle = -32;
 
@@ -13,12 +15,6 @@ public sealed partial class PrisonRoom
     private const float Officers = 204;
 
     private static readonly float[] Benches = [-210, -122, -34, 54];
-    private const float BenchPitch = 88;
-
-    // The seated worker's middle, from its bench's, and how far before it a walker goes out of sight: far enough to
-    // keep the two from overlapping much, short enough to leave the walker in view at the foot of the pole.
-    private const float WorkerSeat = -20;
-    private const float HiddenBeforeWorker = 30;
 
     // A toast rises from just above the floor line and ends below the room's ceiling, so that it never crosses into
     // the next room.

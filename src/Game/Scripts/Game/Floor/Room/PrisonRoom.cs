@@ -134,25 +134,6 @@ public sealed partial class PrisonRoom : Component
 
     public Vector2 getSlotTrans(int idx) => PointOf(slotsTrans, idx);
 
-    /// <summary>
-    /// Whether a walker there would stand behind the worker of an open bench, where it must not show: one prisoner at a
-    /// bench. Each bench hides one bench's width from just before its worker, so that a walker behind a row of them stays
-    /// out of sight rather than blinking between them, and is seen on the pole, at the hole and by a closed bench.
-    /// </summary>
-    public bool HidesWalkerAt(Vector2 world)
-    {
-        if (roomType != Config.E_ROOMTYPE.E_PHYSICAL_ROOM)
-            return false;
-        float x = mirroredTrans.ToLocal(world).X;
-        for (int i = 0; i < Benches.Length; i++)
-        {
-            float fromWorker = x - (Benches[i] + WorkerSeat);
-            if (slots[i]?.isOpendSlot() == true && fromWorker >= -HiddenBeforeWorker && fromWorker < BenchPitch - HiddenBeforeWorker)
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Shows or hides the room's panel and buttons.</summary>
     public void CheatUI(bool value)
     {

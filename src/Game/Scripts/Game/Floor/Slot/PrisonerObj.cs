@@ -88,8 +88,8 @@ public sealed partial class PrisonerObj : Component
 
     protected override void OnUpdate()
     {
-        // Shown or not at once, never half: a fading carrier reads as a ghost behind the worker.
-        Node.Alpha = isAtBench || (!floor.ActiveSelf && curRoom?.HidesWalkerAt(Node.WorldPosition) == true) ? 0 : 1;
+        // Shown or not at once, never half: a fading carrier reads as a ghost beside the worker.
+        Node.Alpha = isAtBench ? 0 : 1;
         if (!isInMove || cur_wayPoint >= targetPos.Count)
         {
             ShowPose(heading: default);

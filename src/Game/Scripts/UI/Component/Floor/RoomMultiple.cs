@@ -8,7 +8,8 @@ public sealed partial class RoomMultiple : Component
     private const string LineState = "RoomMultiple";
     private const string TitleState = "RoomMultiple_Auto";
     private const int RewardOrder = 10002;
-    private const int BuffOrder = 50;
+    /// <summary>The order it draws with while it lists buffs; the toasts that tell of them draw just above it.</summary>
+    public const int BuffOrder = 50;
     private const float ani_time = 1;
     private const float SecondsPerLine = 0.6f;
     private const float ExtraSecondsPerLine = 0.45f;

@@ -3,30 +3,44 @@ namespace HardTimber;
 /// <summary>A few words that rise from something on the floor and fade.</summary>
 public sealed class ToastMessageSmallPopup : Component
 {
-    // Low enough that a room's balloon above stays clear of the pill. A toast in a sequence fades out as the next one
-    // rises: both climb as far, so a line's height stays between them.
-    private const float HoldHeight = 22;
-
-    public const float EndHeight = 2 * HoldHeight;
+    private const float HoldHeight = 50;
+    private const float EndHeight = 80;
 
     /// <summary>The tallest the pill stands; a room keeps its toasts this far inside its walls.</summary>
     public const float PillHeight = 44;
+
+    /// <summary>How far a toast stands above one that it would otherwise cover.</summary>
+    public const float LineHeight = PillHeight + 6;
+
+    // Below this a pill is too faint to be read, so another may pass over it.
+    private const float ReadableAlpha = 0.25f;
 
     // Wider than this it would reach past a room's walls.
     private const float MaxWidth = 500;
 
     private readonly Label Context = Kit.Text(null, 27).Outlined().Within(MaxWidth - 32);
+    private Node pill = null!;
     private Action<Node>? finishAction;
+    private float shownFor;
+    private float waitFor;
 
     public float showDuration { get; init; } = 1;
 
     [Template("UI/Popup/SmallToast")]
     public static Node Create()
     {
-        var toast = new Node("SmallToast").Sorted(Config.UI_START_DEPTH).Faded(0).Add(new ToastMessageSmallPopup());
+        // Over the room's balloon, which a toast stacked above another reaches.
+        var toast = new Node("SmallToast").Sorted(SortLayer.Page, RoomMultiple.BuffOrder + 1).Faded(0).Add(new ToastMessageSmallPopup());
         // On a dark pill, so that it reads on a cream wall as well as on a dark one.
-        var pill = Kit.Row(0, toast.Context).Padded(16, 4).Tall(PillHeight).Backed(Palette.Night.WithAlpha(0.85f), PillHeight / 2);
-        return toast.With(pill.Named("Pill"));
+        toast.pill = Kit.Row(0, toast.Context).Padded(16, 4).Tall(PillHeight).Backed(Palette.Night, PillHeight / 2).Node;
+        return toast.With(toast.pill.Named("Pill"));
+    }
+
+    /// <summary>How far the pill stands above the toast's own place, so as not to cover another.</summary>
+    public float Lift
+    {
+        get => pill.LocalPosition.Y;
+        set => pill.LocalPosition = new(0, value);
     }
 
     /// <param name="sequence">Wait for the toasts before this one, by <paramref name="index"/>.</param>
@@ -35,21 +49,32 @@ public sealed class ToastMessageSmallPopup : Component
         Context.Text = context;
         finishAction = endCb;
         Node.Alpha = 0;
+        Lift = 0;
         // A toast whose target was hidden is lent out again before it has ended.
         Tweens.Kill(Node);
         float third = showDuration / 3;
+        (shownFor, waitFor) = (0, sequence ? 2 * third * index : 0);
         Tweens.Sequence()
-            .AppendInterval(sequence ? 2 * third * index : 0)
+            .AppendInterval(waitFor)
             .Append(Node.FadeTo(1, third)).Join(Node.MoveLocalTo(new(0, HoldHeight), third))
             .AppendInterval(third)
             .Append(Node.FadeTo(0, third)).Join(Node.MoveLocalTo(new(0, EndHeight), third))
-            .OnComplete(End);
+            .OnComplete(() => finishAction?.Invoke(Node));
     }
 
-    /// <summary>Ends the toast now, as if it had faded.</summary>
-    public void End()
+    /// <summary>
+    /// Where the pill's middle will stand so many seconds from now, above the toast's place, or null while it is too
+    /// faint to read then.
+    /// </summary>
+    public float? ReadableAt(float fromNow)
     {
-        Tweens.Kill(Node);
-        finishAction?.Invoke(Node);
+        float third = showDuration / 3;
+        float t = (shownFor + fromNow - waitFor) / third;
+        float alpha = t < 1 ? t : t < 2 ? 1 : 3 - t;
+        if (alpha < ReadableAlpha)
+            return null;
+        return Lift + (t < 1 ? HoldHeight * t : t < 2 ? HoldHeight : float.Lerp(HoldHeight, EndHeight, t - 2));
     }
+
+    protected override void OnUpdate() => shownFor += Time.Delta;
 }
