@@ -161,114 +161,44 @@ public sealed class HudJourneys : IDisposable
         game.WaitUntil(() => !game.All<HUDPackageComponent>().Any(icon => offers.Contains(icon.packageIdx)));
     }
 
-    [Fact]
-    public void The_top_room_scrolls_clear_of_the_longest_column_of_offers()
+    [Theory]
+    [InlineData(24)]
+    [InlineData(15)]
+    [InlineData(10)]
+    public void Every_side_button_shows_and_takes_taps_at_every_rest_of_a_busy_floor(int stage)
     {
-        game.Play(new(Stage: 24));
-        game.Wheel(Screen.Size / 2, notches: 100);
+        game.Play(new(Stage: stage) { OpenRooms = PreparedStage.AllRooms, Level = 160, Slots = 3, Automated = true });
         game.Wait(seconds: 2);
-        var column = game.Find("HUDLeft/Offers");
-        foreach (var offer in column.Children)
-            offer.SetActive(true);
-        Layout.Flush();
+        var scroll = game.All<ScrollView>().Single(view => view.Content.Name == "Content");
+        string[] shortcuts = ["HUDBottom//Book", "HUDBottom//Daily", "HUDBottom//MaxUpgrade", "HUDBottom//Piggy"];
+        var buttons = game.FindAll("HUDLeft/Offers").Concat(game.FindAll("HUDRight/Offers"))
+            .SelectMany(column => column.Children).Where(button => button.ActiveSelf)
+            .Concat(shortcuts.Select(game.Find)).ToList();
+        Assert.True(buttons.Count >= 8, string.Join(", ", buttons.Select(button => button.Path)));
 
-        Node rise = game.Floor.Rooms.First().GetUpgradeBtn();
-        Assert.True(rise.WorldRect.Max.Y < column.WorldRect.Min.Y);
-    }
-
-    [Fact]
-    public void A_side_button_hides_whole_and_lets_taps_through_while_a_room_panel_is_under_it()
-    {
-        game.Play(new(Stage: 4));
-        game.Wait(seconds: 1);
-        var column = game.Find("HUDRight/Offers");
-        var (top, bottom) = (column.Children.First(child => child.IsActive), column.Children.Last(child => child.IsActive));
-        var panel = RoomUI.Shown.First().PanelRect;
-        // The top button over the panel's foot; the next room's panel is on the other side.
-        column.Position += new Vector2(panel.Center.X, panel.Min.Y) - top.WorldRect.Center;
-        game.Wait(seconds: 0.05);
-
-        Assert.True(GivesWayToPanels.IsCovering(top));
-        Assert.Equal((0f, PointerMode.Ignore), (top.Alpha, top.PointerMode));
-        Assert.False(GivesWayToPanels.IsCovering(bottom));
-        Assert.Equal((1f, PointerMode.Normal), (bottom.Alpha, bottom.PointerMode));
-
-        column.Position += new Vector2(0, 5000);
-        game.Wait(seconds: 0.5);
-        Assert.Equal((1f, PointerMode.Normal), (top.Alpha, top.PointerMode));
-    }
-
-    [Theory]
-    [InlineData("HUDBottom//Book")]
-    [InlineData("HUDBottom//Piggy")]
-    [InlineData("HUDBottom//MaxUpgrade")]
-    public void The_shortcuts_over_the_menu_hide_whole_under_a_room_panel(string name)
-    {
-        game.Play(new(Stage: 24));
-        game.Wait(seconds: 1);
-        var shortcut = game.Find(name);
-        var (holder, row) = (RowChild(shortcut), shortcut.Parent!);
-        while (row.Get<GivesWayToPanels>() is null)
-            row = row.Parent!;
-        var panel = RoomUI.Shown.First().PanelRect;
-        // Only the lowest strip of what it draws reaches the panel's top: the switch's plate hangs below the switch.
-        var drawn = Drawn(holder);
-        row.Position += new Vector2(panel.Center.X - drawn.Center.X, panel.Max.Y - drawn.Min.Y - 4);
-        game.Wait(seconds: 0.05);
-
-        Assert.Equal((0f, PointerMode.Ignore), (holder.Alpha, holder.PointerMode));
-        Assert.False(Input.HitTest(Screen.FromWorld(new(panel.Center.X, panel.Max.Y - 2)))?.IsInside(shortcut) ?? false);
-
-        row.Position += new Vector2(0, 5000);
-        game.Wait(seconds: 0.5);
-        Assert.Equal((1f, PointerMode.Normal), (holder.Alpha, holder.PointerMode));
-
-        Node RowChild(Node node) => node.Parent!.Get<GivesWayToPanels>() is null ? RowChild(node.Parent!) : node;
-    }
-
-    [Theory]
-    [InlineData("Officer")]
-    [InlineData("Stand")]
-    [InlineData("Plate")]
-    [InlineData("Trophy")]
-    [InlineData("Badge")]
-    [InlineData("BookStand")]
-    [InlineData("StakeOut")]
-    [InlineData("Speech")]
-    public void The_side_buttons_give_way_to_officers_trophies_the_yard_and_the_wardens_words(string mark)
-    {
-        if (mark == "Speech")
+        // From the bottom rest to the top one, stopping every 100 units, as a player's drags would.
+        for (float depth = 0, last = -1; scroll.NormalizedPosition != last; depth += 100)
         {
-            game.Play(new(Stage: 9) { OpenRooms = 3, Unseen = [TutorialKeys.Reset] });
-            game.Root.TutorialSystem.StartTutorial(TutorialKeys.Reset);
+            last = scroll.NormalizedPosition;
+            game.Drag(Screen.Size / 2, Screen.Size / 2 - new Vector2(0, 100));
+            game.Wait(seconds: 0.6);
+            var marks = KeptClear.Shown.Select(mark => mark.Area).Concat(RoomUI.Shown.Select(panel => panel.PanelRect)).ToList();
+            foreach (var button in buttons)
+            {
+                Assert.True(button.IsActive && button.Alpha == 1 && game.CanTap(button), $"{button.Path} at {depth}");
+                var drawn = Drawn(button);
+                var ground = game.FindAll("Ground").Select(shelf => shelf.WorldRect).ToList();
+                // On the HUD's ground, drawn over the floor, so that no officer, panel or piece of the yard is under it.
+                Assert.True(ground.Any(shelf => shelf.Contains(drawn)), $"{button.Path} over the floor at {depth}");
+                Assert.DoesNotContain(marks, mark => mark.Overlaps(drawn) && !ground.Any(shelf => shelf.Contains(mark.Intersect(drawn))));
+            }
         }
-        else
-        {
-            game.Play(new(Stage: 24) { OpenRooms = PreparedStage.AllRooms, Level = 160, Automated = true });
-        }
-        game.WaitUntil(() => KeptClear.Shown.Any(one => NameOf(one) == mark));
-        var area = KeptClear.Shown.First(one => NameOf(one) == mark).Area;
-        var shortcut = game.Find("HUDBottom//Book");
-        var row = shortcut.Parent!;
-        while (row.Get<GivesWayToPanels>() is null)
-            row = row.Parent!;
-        var holder = row.Children.First(child => shortcut.IsInside(child));
-
-        row.Position += area.Center - Drawn(holder).Center;
-        game.Wait(seconds: 0.05);
-        Assert.Equal((0f, PointerMode.Ignore), (holder.Alpha, holder.PointerMode));
-
-        row.Position += new Vector2(0, 5000);
-        game.Wait(seconds: 0.5);
-        Assert.Equal((1f, PointerMode.Normal), (holder.Alpha, holder.PointerMode));
-
-        // The plate of a stand, whether or not an officer is on it, goes by the name of its picture.
-        static string NameOf(KeptClear one) => one.Node.Name.StartsWith("Ingame_Jailer", StringComparison.Ordinal) ? "Plate" : one.Node.Name;
+        Assert.Equal(1, scroll.NormalizedPosition);
     }
 
     private static Rect Drawn(Node node)
     {
-        var all = node.Descendants().Where(part => part.IsActive && part.Get<Graphic>() is not null)
+        var all = node.Descendants().Prepend(node).Where(part => part.IsActive && part.Get<Graphic>() is not null)
             .Select(part => part.WorldRect).ToList();
         return new(all.Select(rect => rect.Min).Aggregate(Vector2.Min), all.Select(rect => rect.Max).Aggregate(Vector2.Max));
     }

@@ -12,14 +12,16 @@ public sealed partial class HUDBottom
     protected override void Build()
     {
         uiType = UIBaseType.Page;
-        Node.Pinned(Anchor.Bottom).Sized(Screen.Width, Height).With(
+        // The shortcuts stand on a shelf of the menu's own, above its tiles.
+        Node.Pinned(Anchor.Bottom).Sized(Screen.Width, Height + HudKit.ShelfHeight).With(
             EarnMoneyEffect(),
-            Kit.Fill(Palette.Ink).Blocking(),
+            Kit.Fill(Palette.Ink).Named("Ground").Blocking(),
             Kit.Fill(Palette.Navy).Stretched(0, Kit.Outline, 0, 0),
+            Kit.Fill(Palette.Ink).Stretched(0, HudKit.ShelfHeight, 0, Height - Kit.Outline),
             Kit.Row(5, OfficersTile(), ShopTile(), BoostTile(), AbilitiesTile(), EventTiles())
                 .Toward(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 6),
-            LeftShortcuts().Anchored(Anchor.TopLeft, 14, 20).Pivoted(Anchor.BottomLeft),
-            RightShortcuts().Anchored(Anchor.TopRight, -14, 20).Pivoted(Anchor.BottomRight));
+            LeftShortcuts().Anchored(Anchor.BottomLeft, 14, Height + 12).Pivoted(Anchor.BottomLeft),
+            RightShortcuts().Anchored(Anchor.BottomRight, -14, Height + 12).Pivoted(Anchor.BottomRight));
     }
 
     [Template("Event/Event_Booster_*")]
@@ -114,7 +116,7 @@ public sealed partial class HUDBottom
         DailyPackageBtn = HudKit.Shortcut("Daily", Kit.Icon("Dynamic_Icon_Package_Daily"), DailyTimeRemainTime = HudKit.Caption())
             .Badged(DailyPackageADsPossible);
         EventBoostObj = Kit.Group(74, 74).Named("EventProgress");
-        return Kit.Row(14, EventBoostObj, Gated("collection", CollectionBtn), Gated("shop", DailyPackageBtn)).Having(new GivesWayToPanels());
+        return Kit.Row(14, EventBoostObj, Gated("collection", CollectionBtn), Gated("shop", DailyPackageBtn));
     }
 
     private LineLayout RightShortcuts()
@@ -122,7 +124,7 @@ public sealed partial class HUDBottom
         PiggyCashText = HudKit.Caption().Saying("0");
         PiggyBtn = HudKit.Shortcut("Piggy", PiggyIcon = Kit.Icon(), Kit.Row(0, Kit.Icon(Icons.Gem, 24), PiggyCashText))
             .With(PiggyEffect = Kit.Sparkles(80, 80));
-        return Kit.Row(14, MaxSwitch(), Gated("shop", PiggyBtn)).Tall(PiggyBtn.Node.Size.Y).Having(new GivesWayToPanels());
+        return Kit.Row(14, MaxSwitch(), Gated("shop", PiggyBtn)).Tall(PiggyBtn.Node.Size.Y);
     }
 
     private ToggleController MaxSwitch()

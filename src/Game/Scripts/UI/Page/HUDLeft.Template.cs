@@ -13,7 +13,7 @@ public sealed partial class HUDLeft
             EventCompPackage = HUDPackageComponent.Create().Named("SeasonOffer").Hidden(),
             VIPSale = HUDPackageComponent.Create().Named("VipSale").With(VIPSaleDesc).Hidden(),
             VIPSale_6_7 = HUDVIPComponent.Create(HUDVIPComponent.E_MAINICON.E_VIP_PROMOTION).Hidden(),
-            VIP = HUDVIPComponent.Create(HUDVIPComponent.E_MAINICON.E_VIP).Hidden()).Having(new GivesWayToPanels());
-        Node.Pinned(Anchor.TopLeft, 8, -6).Sized(0).With(IconRoot.Pinned(Anchor.TopLeft));
+            VIP = HUDVIPComponent.Create(HUDVIPComponent.E_MAINICON.E_VIP).Hidden());
+        Node.Pinned(Anchor.TopLeft, 8, -14).Sized(0).With(IconRoot.Pinned(Anchor.TopLeft));
     }
 }

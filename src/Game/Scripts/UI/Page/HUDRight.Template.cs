@@ -9,7 +9,7 @@ public sealed partial class HUDRight
             pass = HUDVIPComponent.Create(HUDVIPComponent.E_MAINICON.E_PASS),
             tower = HUDVIPComponent.Create(HUDVIPComponent.E_MAINICON.E_TOWER)
                 .Badged(GameNotificationSystem.NotificationCategory.TowerUpPossible),
-            BrannockLinkCall.Create().OpensAt("shop")).Having(new GivesWayToPanels());
-        Node.Pinned(Anchor.TopRight, -8, -6).Sized(0).With(column.Pinned(Anchor.TopRight));
+            BrannockLinkCall.Create().OpensAt("shop"));
+        Node.Pinned(Anchor.TopRight, -8, -14).Sized(0).With(column.Pinned(Anchor.TopRight));
     }
 }

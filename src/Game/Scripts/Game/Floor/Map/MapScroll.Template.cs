@@ -2,9 +2,10 @@ namespace HardTimber;
 
 public sealed partial class MapScroll
 {
-    // The view overhangs the screen, so the map's empty ends are never seen. Less at the top, where the HUD hides the roof.
+    // The view overhangs the screen, so the map's empty ends are never seen. Less at the top, where the HUD hides the
+    // roof, and less at the bottom by the menu's shelf, so that the whole yard rests above it.
     private const float TopOverhang = 160;
-    private const float BottomOverhang = 400;
+    private const float BottomOverhang = 400 - HudKit.ShelfHeight;
 
     [Template("InGame/MapScroll")]
     private static Node Create() => new MapScroll().Build();

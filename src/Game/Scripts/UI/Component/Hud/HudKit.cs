@@ -6,6 +6,12 @@ internal static class HudKit
     /// <summary>The side of a round button in the side columns.</summary>
     public const float OfferSide = 62;
 
+    /// <summary>
+    /// How tall the ground is that the side buttons stand on, under the quest panel and over the menu: a button over
+    /// the floor would stand on an officer, a panel or a piece of the yard at one rest or another of the scroll.
+    /// </summary>
+    public const float ShelfHeight = 100;
+
     /// <summary>A round button that floats over the floor, with a caption across its foot.</summary>
     public static Button Shortcut(string name, Image icon, IHasNode? caption, float side = 74) =>
         Kit.Box(Palette.Cream, side / 2, Kit.Outline).Named(name).Sized(side)
@@ -14,5 +20,9 @@ internal static class HudKit
 
     public static Label Caption(string? key = null, float width = 86) => Kit.Text(key, 19).Outlined().Within(width);
 
-    public static Node Column(params IEnumerable<IHasNode?> offers) => Kit.Column(14, offers).Named("Offers");
+    public static Node Column(params IEnumerable<IHasNode?> offers) => Kit.Row(14, offers).Named("Offers");
+
+    /// <summary>The HUD's own ground, which the floor never shows through.</summary>
+    public static Image Shelf() => Kit.Fill(Palette.Ink).Named("Ground").Blocking()
+        .With(Kit.Fill(Palette.Navy).Stretched(0, 0, 0, Kit.Outline));
 }

@@ -1,8 +1,8 @@
 namespace HardTimber;
 
 /// <summary>
-/// Marks something that the side columns and shortcut rows give way to as they do to a room's panel: an officer, a
-/// room's trophy or badge, a piece of the yard, the warden's speech box. A button over it would hide it, or be cut by it.
+/// Marks something on the floor that nothing of the HUD may stand over: an officer, a room's trophy or badge, a piece of
+/// the yard, the warden's speech box. A button over it would hide it, or be cut by it.
 /// </summary>
 public sealed class KeptClear : Component
 {
