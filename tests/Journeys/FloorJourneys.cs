@@ -29,6 +29,35 @@ public sealed class FloorJourneys
         Assert.Equal(log + workshop.CurUpgradeInfo.ObjectValue, game.Player.StoreMoney.Value);
     }
 
+    /// <summary>Under a room near the top of the view, the bubble that sells a bench would sit under the quest panel.</summary>
+    [Fact]
+    public void TheBenchBubbleOfARoomJustBelowTheQuestPanelOpensWhereItCanBeRead()
+    {
+        using var game = new Driver().Play(new() { OpenRooms = 2 });
+        var top = game.Floor.Rooms.Last(room => room.isOpend && game.FindAll($"{room.RoomIndex}/AddSlot").Any());
+        var plus = game.Find($"{top.RoomIndex}/AddSlot");
+        var hud = new[] { game.UI.GetUI<HUD>()!.Node, game.UI.GetUI<HUDQuest>()!.Node }.Select(TutorialLayout.Reach).ToList();
+        float panelFoot = hud.Min(rect => rect.Min.Y);
+        var middle = new Vector2(Screen.Width / 2, Screen.Height * 0.4f);
+        for (int notch = 0; notch < 80 && !(plus.WorldRect.Max.Y < panelFoot - 10 && plus.WorldRect.Max.Y > panelFoot - 60); notch++)
+        {
+            game.Wheel(middle, plus.WorldRect.Max.Y < panelFoot ? 0.25f : -0.25f);
+            game.Wait(seconds: 0.2);
+        }
+        Assert.InRange(plus.WorldRect.Max.Y, panelFoot - 60, panelFoot - 10);
+
+        game.Tap(plus);
+        game.Wait(seconds: 0.5);
+        var bubble = game.All<Label>().Single(label => label.Text == Tables.Text("str_room_add_slot")).Node.Parent!;
+        var shown = TutorialLayout.Reach(bubble);
+        Assert.DoesNotContain(hud, panel => panel.Overlaps(shown));
+        Assert.True(Screen.Bounds.Contains(shown));
+        Assert.False(bubble.WorldRect.Overlaps(plus.WorldRect));
+        game.Player.EarnMoney(Fortune);
+        game.Tap("BuySlot");
+        Assert.Equal(2, GameRoot.RoomData(top.RoomIndex)!.SlotCount);
+    }
+
     [Fact]
     public void GoodsThatFindEveryBenchBusyMissTheLaterRoomsToo()
     {

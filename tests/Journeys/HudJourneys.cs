@@ -221,7 +221,15 @@ public sealed class HudJourneys : IDisposable
     [Fact]
     public void One_back_press_closes_the_top_popup_or_asks_to_leave_and_never_both()
     {
-        game.Play(new(Stage: 5));
+        game.Play(new(Stage: 5) { OpenRooms = 2 });
+        // The bubble that sells a bench goes first, as a popup does.
+        game.Tap("AddSlot");
+        game.Wait(seconds: 0.5);
+        Assert.True(game.Sees(Tables.Text("str_room_add_slot")));
+        game.Back();
+        game.Wait(seconds: 1);
+        Assert.Equal((false, false), (game.Sees(Tables.Text("str_room_add_slot")), game.Sees(Tables.Text("str_popup_title_exit"))));
+
         game.UI.OpenUI<PopupWorldmap>();
         game.WaitFor<PopupWorldmap>();
 

@@ -7,50 +7,50 @@ public sealed class TutorialLayoutTests
     /// <summary>A 160 x 60 button whose centre is at the point, in world units with y up.</summary>
     private static Rect Button(float x, float y) => Rect.Around(new(x, y), new(160, 60));
 
+    /// <summary>Targets of every size, some near an edge of the screen, which turns the hand away from it.</summary>
+    /// <param name="clear">Whether the target is big enough for the hand to leave its middle in view.</param>
     [Theory]
-    [InlineData(0, 0, 1, 1)]
-    [InlineData(300, 0, -1, 1)]
-    [InlineData(-300, -610, 1, -1)]
-    [InlineData(300, -610, -1, -1)]
-    public void TheHandPointsFromBesideTheTargetAndStaysOnTheScreen(float x, float y, float turnX, float turnY)
+    [InlineData(0, 0, 160, 60, 1, 1, true)]
+    [InlineData(300, 0, 160, 60, -1, 1, true)]
+    [InlineData(-300, -610, 160, 60, 1, -1, true)]
+    [InlineData(300, -610, 160, 60, -1, -1, true)]
+    [InlineData(330, 600, 40, 40, -1, 1, false)]
+    [InlineData(0, 0, 720, 1280, 1, 1, true)]
+    public void TheFingertipRestsOnTheMiddleOfTheTargetAndTheHandStaysOnTheScreen(
+        float x, float y, float width, float height, float turnX, float turnY, bool clear)
     {
-        var target = Button(x, y);
+        var target = Rect.Around(new(x, y), new(width, height));
         var (tip, turn) = TutorialLayout.PlaceHand(target, Bounds);
         var hand = TutorialLayout.HandRect(tip, turn);
 
         Assert.Equal(new Vector2(turnX, turnY), turn);
-        Assert.False(hand.Overlaps(target));
+        Assert.True(Rect.Around(target.Center, target.Size / 2).Contains(tip));
+        Assert.Equal(clear, !hand.Contains(target.Center));
         Assert.Equal(hand, hand.Intersect(Bounds));
-        // The fingertip stays close enough to the target to be read as pointing at it.
-        Assert.True(Vector2.Distance(tip, target.Center) < target.Size.Length() / 2 + 30);
     }
 
     [Fact]
     public void TheHandTurnsAwayFromWordsBesideTheTargetWhenItCan()
     {
         var target = Button(0, 0);
-        var below = Rect.Around(new(110, -70), new(80, 30));
+        Rect Beside(float x, float y) => Rect.Around(new(x, y), new(60, 30));
+        var below = Beside(50, -50);
         var (tip, turn) = TutorialLayout.PlaceHand(target, Bounds, new([below], []));
         Assert.False(TutorialLayout.HandRect(tip, turn).Overlaps(below));
 
         // Hemmed in, it covers a button rather than a word.
-        Rect Beside(float x, float y) => Rect.Around(new(x, y), new(80, 30));
-        var words = new[] { Beside(110, -70), Beside(110, 70), Beside(-110, 70) };
-        Assert.Equal(new Vector2(-1, 1), TutorialLayout.PlaceHand(target, Bounds, new(words, [Beside(-110, -70)])).Turn);
+        var words = new[] { Beside(50, -50), Beside(50, 50), Beside(-50, 50) };
+        Assert.Equal(new Vector2(-1, 1), TutorialLayout.PlaceHand(target, Bounds, new(words, [Beside(-50, -50)])).Turn);
 
         // With words all round, it takes its usual place rather than none.
         Assert.Equal(new Vector2(1, 1), TutorialLayout.PlaceHand(target, Bounds, new([Bounds], [])).Turn);
     }
 
-    [Fact]
-    public void ATargetThatFillsTheScreenKeepsTheHandOnItsMiddle() =>
-        Assert.Equal(Vector2.Zero, TutorialLayout.PlaceHand(Bounds, Bounds).Tip);
-
-    /// <param name="rise">How far the box must move: not at all, above the target and the hand below it, or above the hand that points down at the target.</param>
+    /// <param name="rise">How far the box must move: not at all, above the target and the hand below it, or above the hand that points down at a target low on the screen.</param>
     [Theory]
     [InlineData(300, 0)]
     [InlineData(-380, 128)]
-    [InlineData(-560, 41.5f)]
+    [InlineData(-552, 23.5f)]
     public void TheSpeechBoxLeavesTheTargetAndTheHandInView(float targetY, float rise)
     {
         var box = Rect.Around(new(0, -352), new(692, 232));
@@ -79,7 +79,8 @@ public sealed class TutorialLayoutTests
 
         // The box goes below the target, and the hand points down from above, rather than the box hide the words.
         Assert.Equal((new Vector2(1, -1), -104f), (turn, shift.Y));
-        Assert.DoesNotContain(true, new[] { (hand, target), (moved, target), (moved, hand), (hand, reward), (moved, reward) }
+        Assert.False(hand.Contains(target.Center));
+        Assert.DoesNotContain(true, new[] { (moved, target), (moved, hand), (hand, reward), (moved, reward) }
             .Select(pair => pair.Item1.Overlaps(pair.Item2)));
     }
 }

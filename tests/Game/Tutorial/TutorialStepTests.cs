@@ -28,6 +28,25 @@ public sealed class TutorialStepTests : IDisposable
         Assert.False(reward.IsAlive());
     }
 
+    /// <summary>Every opening makes a new copy of the popup, so the one shown when the step began is not the one to watch.</summary>
+    [Fact]
+    public void AWaitForAShowingOnAPopupAlreadyShownEndsWhenItIsClosedAndShownAgain()
+    {
+        // Starting a lesson closes the popups: this one opens under it, and is fully shown when the wait begins.
+        Run(new TutorialEntityWaitLoadPopup(), new TutorialEntityWaitTime { waitTime = 1 },
+            new TutorialEntityWaitUIBase { uiBaseType = TutorialEntityWaitUIBase.UIBaseType.PopupOption });
+        var first = game.Open<PopupOption>();
+        game.Wait(seconds: 2);
+        Assert.True(Director.IsActive());
+
+        first.Hide();
+        game.Wait(seconds: 3.5);
+        Assert.Equal((false, true), (first.IsAlive(), Director.IsActive()));
+        var again = game.Open<PopupOption>();
+        game.Wait(seconds: 1);
+        Assert.False(Director.IsActive());
+    }
+
     [Theory]
     [InlineData("target QuestRoot")]
     [InlineData("PopupShop to hide")]

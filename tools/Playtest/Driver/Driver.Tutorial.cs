@@ -34,7 +34,10 @@ public sealed partial class Driver
         _ => null,
     };
 
-    /// <summary>What of the lesson's hand and speech box lies over the target of its step, if anything does.</summary>
+    /// <summary>
+    /// What is wrong with how the lesson shows the target of its step, if anything is: a hand whose fingertip is off
+    /// the target's middle, a hand over that middle, where its label is, or a speech box over any of it.
+    /// </summary>
     public string? HiddenTarget()
     {
         var step = TutorialStep;
@@ -48,8 +51,15 @@ public sealed partial class Driver
         if (target is not { IsActive: true })
             return null;
         var aimed = target.WorldRect;
-        if (hand is { IsActive: true } && hand.Children is [var art, ..] && art.WorldRect.Overlaps(aimed))
-            return $"the hand of {step!.Node.Path} lies over {target.Path}";
+        if (hand is { IsActive: true } && hand.Children is [var art, ..])
+        {
+            // The hand's own node is the fingertip; its middle half is where a finger reads as on the target.
+            var tip = hand.WorldRect.Center;
+            if (!Rect.Around(aimed.Center, aimed.Size / 2).Contains(tip))
+                return $"the hand of {step!.Node.Path} points at {tip}, off the middle of {target.Path} at {aimed}";
+            if (art.WorldRect.Contains(aimed.Center))
+                return $"the hand of {step!.Node.Path} lies over the middle of {target.Path}";
+        }
         if (box is { IsActive: true } && TutorialLayout.Reach(box).Overlaps(aimed))
             return $"the speech box of {step!.Node.Path} lies over {target.Path}";
         return null;

@@ -23,12 +23,19 @@ public sealed partial class GameRoot
             GoBack();
     }
 
-    // One press does one thing: it closes the top popup, or with none open asks whether to leave.
+    // One press does one thing: it closes the top popup, then a room's bench bubble, and with neither open asks
+    // whether to leave.
     private void GoBack()
     {
         if (UISystem.GetOpenPopupCount() > 0)
         {
             UISystem.ClosePopupBackBtn();
+            return;
+        }
+
+        if (InGameBase.Instance.IsSlotUIOpen)
+        {
+            InGameBase.Instance.CloseSlotUI();
             return;
         }
 

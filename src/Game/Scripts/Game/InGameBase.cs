@@ -78,6 +78,9 @@ public sealed partial class InGameBase : Singleton<InGameBase>
 
     public void CloseSlotUI() => roomList.ForEach(room => room.enableAddSlotUI = false);
 
+    /// <summary>Whether a room shows its panel that sells the next slot.</summary>
+    public bool IsSlotUIOpen => roomList.Any(room => room.enableAddSlotUI);
+
     /// <summary>Shows (true) or hides the floating interface of every room but one; -1 excepts none.</summary>
     public void AllUIHide(bool value, int exceptRoom)
     {

@@ -1,8 +1,8 @@
 namespace HardTimber;
 
 /// <summary>
-/// Where the pointing hand and the speech box go about what a step points at: beside it, never over it, so that the
-/// player can read the label that the warden speaks of. All in world units, y up.
+/// Where the pointing hand and the speech box go about what a step points at: the fingertip on its middle, the hand
+/// turned to hide least of what is around, and the box off both. All in world units, y up.
 /// </summary>
 public static class TutorialLayout
 {
@@ -11,12 +11,14 @@ public static class TutorialLayout
     public static readonly Vector2 HandArtFromTip = new(22, -36);
     public const float HandBob = 9;
 
-    // The art reaches 14 left of the fingertip: this far beside a corner it clears the target's column.
-    private static readonly Vector2 TipFromCorner = new(16, 8);
+    // The fingertip stands this much of the target's size off its middle, towards the hand, so that the art hides a
+    // corner of it and leaves its middle, where its label is, in view; a big target keeps the tip near its middle.
+    private const float TipOffMiddle = 0.2f;
+    private static readonly Vector2 MostOffMiddle = new(30, 20);
     private const float Margin = 4;
     private const float SpeechGap = 10;
 
-    /// <summary>The ways the hand can be turned, as a scale: upright below the right corner first, then mirrored.</summary>
+    /// <summary>The ways the hand can be turned, as a scale: upright, reaching up from the lower right, first; then mirrored.</summary>
     private static readonly Vector2[] Turns = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     /// <summary>What the hand covers, bobbing included, with its fingertip at the point and the art turned so.</summary>
@@ -31,25 +33,23 @@ public static class TutorialLayout
     }
 
     /// <summary>
-    /// The fingertip and the turn that put the hand against a corner of the spot and wholly on the screen: below it
-    /// when there is room, on its left when the right is too near the edge, and wherever it covers least of what is
-    /// around. A spot too big for that keeps the hand on its middle.
+    /// The fingertip on the middle of the spot, whatever its size, and the turn that keeps the hand wholly on the
+    /// screen and covers least of what is around: reaching up from the lower right when that is free, mirrored when
+    /// an edge or the words are in the way.
     /// </summary>
     public static (Vector2 Tip, Vector2 Turn) PlaceHand(Rect spot, Rect screen, Surroundings? around = null)
     {
         var room = screen.Grow(-Margin);
         var fits = Turns.Select(turn => (Tip: TipAt(spot, turn), Turn: turn)).Where(place => room.Contains(HandRect(place.Tip, place.Turn))).ToList();
         if (fits.Count == 0)
-            return (spot.Center, Turns[0]);
+            return (TipAt(spot, Turns[0]), Turns[0]);
         // The first of the least covering: the order of the turns breaks ties.
         return around is null ? fits[0] : fits.MinBy(place => around.Covered(HandRect(place.Tip, place.Turn)));
     }
 
-    private static Vector2 TipAt(Rect spot, Vector2 turn)
-    {
-        var corner = new Vector2(turn.X > 0 ? spot.Max.X : spot.Min.X, turn.Y > 0 ? spot.Min.Y : spot.Max.Y);
-        return corner + TipFromCorner * new Vector2(turn.X, -turn.Y);
-    }
+    /// <summary>Where the fingertip goes on the spot for a hand turned so: in its middle, a little towards the hand.</summary>
+    public static Vector2 TipAt(Rect spot, Vector2 turn) =>
+        spot.Center + Vector2.Min(spot.Size * TipOffMiddle, MostOffMiddle) * new Vector2(turn.X, -turn.Y);
 
     /// <summary>
     /// How far to move the speech box from its usual place, low on the screen: not at all when it leaves the spot and

@@ -70,6 +70,9 @@ public sealed partial class UISystem
         return screen;
     }
 
+    /// <summary>Runs once when a screen of the class is next shown, this copy or a new one. It replaces any other waiter.</summary>
+    public void AwaitShow<T>(Action<T> waiter) where T : UIBase => Await(waiter);
+
     public void CloseUI<T>() where T : UIBase => GetUI<T>()?.Hide();
 
     /// <summary>The nodes of the screens that are active.</summary>

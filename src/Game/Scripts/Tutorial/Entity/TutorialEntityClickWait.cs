@@ -129,7 +129,7 @@ public sealed class TutorialEntityClickWait : TutorialEntity
     {
         if (mask && maskTrans is not null)
             TutorialOverlay.Highlight(maskTrans, target!, paddingPosition, paddingSize);
-        // The hand points at the target itself, just inside the light about it; the box keeps off the light.
+        // The hand points at the middle of the target itself, not of the light about it; the box keeps off the light.
         var (spot, light) = (target!.WorldRect, TutorialOverlay.SpotOf(mask ? maskTrans : null));
         if (clickobj is null)
         {

@@ -24,7 +24,7 @@ public sealed class TutorialEntityFocus : TutorialEntity
     public Vector2 paddingPosition { get; init; }
     public Vector2 paddingSize { get; set; }
 
-    /// <summary>A hand that a later step shows, put beside the highlight.</summary>
+    /// <summary>A hand that a later step shows, pointing at the middle of the highlight.</summary>
     public Node? hand { get; init; }
 
     private static InGameBase Floor => InGameBase.Instance;

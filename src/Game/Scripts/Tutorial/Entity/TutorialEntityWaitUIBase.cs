@@ -23,25 +23,31 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
     public override void StartEntity()
     {
         base.StartEntity();
-        UIBase? screen = uiBaseType switch
+        switch (uiBaseType)
         {
-            UIBaseType.PopupQuest => Find<PopupQuest>(),
-            UIBaseType.PopupReward => Find<PopupReward>(),
-            UIBaseType.PopupGacha => Find<PopupGacha>(),
-            UIBaseType.PopupBoostToken => Find<PopupBoostToken>(),
-            UIBaseType.PopupShop => Find<PopupShop>(),
-            UIBaseType.PopupCardUpgrade => Find<PopupCardUpgrade>(),
-            UIBaseType.PopupEventEnter => Find<PopupEventEnter>(),
-            UIBaseType.PopupEventRoulette => Find<PopupEventRoulette>(),
-            _ => Find<PopupOption>(),
-        };
-        if (screen is not null)
+            case UIBaseType.PopupQuest: Find<PopupQuest>(); break;
+            case UIBaseType.PopupReward: Find<PopupReward>(); break;
+            case UIBaseType.PopupGacha: Find<PopupGacha>(); break;
+            case UIBaseType.PopupBoostToken: Find<PopupBoostToken>(); break;
+            case UIBaseType.PopupShop: Find<PopupShop>(); break;
+            case UIBaseType.PopupCardUpgrade: Find<PopupCardUpgrade>(); break;
+            case UIBaseType.PopupEventEnter: Find<PopupEventEnter>(); break;
+            case UIBaseType.PopupEventRoulette: Find<PopupEventRoulette>(); break;
+            default: Find<PopupOption>(); break;
+        }
+    }
+
+    // A screen that is not up yet is handed over when it next opens.
+    private void Find<T>() where T : UIBase
+    {
+        var ui = GameRoot.Instance.UISystem;
+        if ((showWait ? ui.GetUI<T>(Wait) : ui.GetUI<T>()) is { } screen)
             Wait(screen);
         else if (!showWait)
             TutorialOverlay.Missing(this, $"{uiBaseType} to hide");
     }
 
-    public void Wait(UIBase screen)
+    private void Wait<T>(T screen) where T : UIBase
     {
         if (Complete)
             return;
@@ -49,7 +55,11 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
         if (showWait && !screen.CheckActiveAnimator())
             Done();
         else if (showWait)
+        {
             screen.OnUIShowAfter = Done;
+            // A popup already shown is closed and comes back as a new copy, which is the one whose showing ends the wait.
+            GameRoot.Instance.UISystem.AwaitShow<T>(Wait);
+        }
         else
         {
             // Whoever listened before still hears of the hide.
@@ -60,12 +70,5 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
                 Done();
             };
         }
-    }
-
-    // A screen that is not up yet is handed over when it next opens.
-    private T? Find<T>() where T : UIBase
-    {
-        var ui = GameRoot.Instance.UISystem;
-        return showWait ? ui.GetUI<T>(screen => Wait(screen)) : ui.GetUI<T>();
     }
 }

@@ -18,7 +18,7 @@ public static class TutorialOverlay
         overlay.Position = padding;
     }
 
-    /// <summary>Puts the hand's fingertip against a corner of the spot, the hand beside it.</summary>
+    /// <summary>Puts the hand's fingertip on the middle of the spot.</summary>
     public static void PointAt(Node hand, Rect spot, Vector2 nudge = default, TutorialLayout.Surroundings? around = null)
     {
         var (tip, turn) = TutorialLayout.PlaceHand(spot, Screen.Bounds, around);

@@ -60,6 +60,13 @@ public static partial class Kit
         Column(6, content).Padded(24, 18).Having(new Image { Sprite = Art.Sprite("Bubble") })
             .With(Picture("Bubble_Tail").Anchored(Anchor.Bottom, 0, 6).Pivoted(Anchor.Top).Floating());
 
+    /// <summary>Points a bubble's tail down from its foot, or up from its top for a bubble below what it speaks of.</summary>
+    public static void PointTail(LineLayout bubble, bool up)
+    {
+        var tail = bubble.Node.Children.First(child => child.Name == "Bubble_Tail");
+        tail.Anchored(up ? Anchor.Top : Anchor.Bottom, 0, up ? -6 : 6).Scale = new(1, up ? -1 : 1);
+    }
+
     /// <summary>Paints a box behind a row, column or group.</summary>
     public static T Backed<T>(this T item, Color color, float radius = 16, float outline = 0) where T : IHasNode =>
         item.Having(new Image { Sprite = Sprite.RoundedBox(radius, outline), Color = color });

@@ -133,6 +133,25 @@ public sealed partial class PrisonRoom
     {
         AddSlotUI.Under(slotsTrans[slotIdx]).Face((int)cur_Dir);
         enableAddSlotUI = !enableAddSlotUI;
+        // Near the top of the view the bubble would open under the quest panel, where its words cannot be read.
+        if (!enableAddSlotUI)
+            return;
+        PlaceSlotBubble(below: false);
+        // The bubble takes its size from its words and price when it first shows.
+        Layout.Flush();
+        if (SlotBubbleTop > TopPanelsFoot)
+            PlaceSlotBubble(below: true);
+    }
+
+    /// <summary>The lowest edge of the panels across the top of the screen.</summary>
+    private static float TopPanelsFoot
+    {
+        get
+        {
+            var ui = GameRoot.Instance.UISystem;
+            return new UIBase?[] { ui.GetUI<HUD>(), ui.GetUI<HUDQuest>() }.OfType<UIBase>().Where(panel => panel.Node.IsActive)
+                .Select(panel => panel.Node.WorldRect.Min.Y).DefaultIfEmpty(Screen.Bounds.Max.Y).Min();
+        }
     }
 
     private void ShowOpenRoomEffect()

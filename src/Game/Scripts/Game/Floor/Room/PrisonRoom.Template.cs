@@ -53,6 +53,7 @@ public sealed partial class PrisonRoom
     private Animator btnOpenAni = null!;
     private Node AddSlotUI = null!;
     private KitButton AddSlotBtn = null!;
+    private LineLayout slotBubble = null!;
     private Node storeMoneyUI = null!;
     private Label storeMoneyText = null!;
 
@@ -134,9 +135,23 @@ public sealed partial class PrisonRoom
     private Node AddSlotPanel()
     {
         AddSlotBtn = Kit.AmountButton(Tone.Confirm, Icons.Money, 160, 64).Named("BuySlot");
-        var bubble = Kit.Bubble(Kit.Text("str_room_add_slot", 20).Within(170), AddSlotBtn).Padded(14, 12);
+        slotBubble = Kit.Bubble(Kit.Text("str_room_add_slot", 20).Within(170), AddSlotBtn).Padded(14, 12);
         return new Node("SlotSale").Sorted(FloorOrder.Bubbles).Hidden()
-            .With(bubble.Pivoted(Anchor.Bottom).At(0, 100).PoppingIn());
+            .With(slotBubble.Pivoted(Anchor.Bottom).At(0, SlotBubbleAbove).PoppingIn());
+    }
+
+    // Above its slot the bubble's foot clears the plus; below it, its top comes just under the plus.
+    private const float SlotBubbleAbove = 100;
+    private const float SlotBubbleBelow = -4;
+
+    /// <summary>Where the top of the bench bubble is in the world, once it has popped in.</summary>
+    private float SlotBubbleTop => slotBubble.Node.WorldPosition.Y + (1 - slotBubble.Node.Pivot.Y) * slotBubble.Node.Size.Y * AddSlotUI.LocalToWorld.M22;
+
+    /// <summary>Opens the bench bubble above its slot, or below it with its tail turned up at it.</summary>
+    private void PlaceSlotBubble(bool below)
+    {
+        slotBubble.Pivoted(below ? Anchor.Top : Anchor.Bottom).At(0, below ? SlotBubbleBelow : SlotBubbleAbove);
+        Kit.PointTail(slotBubble, up: below);
     }
 
     private Node StoredMoneyPanel()
