@@ -41,7 +41,8 @@ public sealed class FloorJourneys
         var middle = new Vector2(Screen.Width / 2, Screen.Height * 0.4f);
         for (int notch = 0; notch < 80 && !(plus.WorldRect.Max.Y < panelFoot - 10 && plus.WorldRect.Max.Y > panelFoot - 60); notch++)
         {
-            game.Wheel(middle, plus.WorldRect.Max.Y < panelFoot ? 0.25f : -0.25f);
+            // Up the floor brings the room down the screen.
+            game.Wheel(middle, plus.WorldRect.Max.Y > panelFoot - 10 ? 0.25f : -0.25f);
             game.Wait(seconds: 0.2);
         }
         Assert.InRange(plus.WorldRect.Max.Y, panelFoot - 60, panelFoot - 10);

@@ -143,14 +143,14 @@ public sealed partial class PrisonRoom
             PlaceSlotBubble(below: true);
     }
 
-    /// <summary>The lowest edge of the panels across the top of the screen.</summary>
+    /// <summary>The lowest edge of the panels across the top of the screen, with the offers' shelf when it shows.</summary>
     private static float TopPanelsFoot
     {
         get
         {
             var ui = GameRoot.Instance.UISystem;
             return new UIBase?[] { ui.GetUI<HUD>(), ui.GetUI<HUDQuest>() }.OfType<UIBase>().Where(panel => panel.Node.IsActive)
-                .Select(panel => panel.Node.WorldRect.Min.Y).DefaultIfEmpty(Screen.Bounds.Max.Y).Min();
+                .Select(panel => TutorialLayout.Reach(panel.Node).Min.Y).DefaultIfEmpty(Screen.Bounds.Max.Y).Min();
         }
     }
 
