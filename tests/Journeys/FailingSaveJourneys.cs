@@ -96,6 +96,55 @@ public sealed class FailingSaveJourneys
         }
     }
 
+    [SmallDiskFact]
+    public void ASaveKilledWithItsSideFilesOnANearlyFullDiskIsToldAsAFullDiskAndLoadsOnceThereIsRoom()
+    {
+        using var disk = SmallDisk.Mount();
+        string folder = Path.Combine(disk.Folder, "saves");
+        int cash;
+        using (var game = new Driver().Play(new(Stage: 4) { OpenRooms = 3, Level = 12, Gems = 50 }))
+        {
+            game.Player.EarnCash(5);
+            cash = game.Player.Cash.Value;
+            // What a kill leaves: the changes and their shared memory beside the file.
+            Directory.CreateDirectory(folder);
+            foreach (string file in Directory.GetFiles(game.DataFolder).Where(file => !file.EndsWith(".log")))
+                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            game.Kill();
+        }
+        string save = Path.Combine(folder, Sqlite.database_new_name);
+        Assert.True(File.Exists(save + "-wal") && File.Exists(save + "-shm"));
+        var before = Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllBytes);
+        disk.LeaveFree(kilobytes: 120);
+
+        using var again = new Driver(new(DataFolder: folder));
+        again.ExpectError("Cannot read");
+        again.Launch().WaitFor<PopupMessage>();
+        again.Wait(seconds: 1);
+        Assert.True(again.Sees(Tables.Text("str_save_unopened_desc", Tables.Text("str_save_failing_full"), save)));
+        Assert.Contains("disk is full", again.Quit());
+        Assert.Equal(before, Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllBytes));
+
+        disk.MakeRoom();
+        again.Restart();
+        Assert.Equal((true, cash), (again.Player.isLoad, again.Player.Cash.Value));
+        again.Quit();
+    }
+
+    [Fact]
+    public void ADatabaseThatCannotBeSetUpLeavesNoScratchFile()
+    {
+        using var game = new Driver();
+        string scratch = SafeFile.TemporaryPath(Path.Combine(game.DataFolder, Sqlite.database_new_name));
+        // In the way of the scratch database's log, once its file is written.
+        Directory.CreateDirectory(scratch + "-wal");
+        game.ExpectError("Cannot");
+
+        game.Launch().Wait(seconds: 2);
+
+        Assert.False(File.Exists(scratch));
+    }
+
     private static Action Break(Driver game, string fault)
     {
         if (fault == "obstacle")

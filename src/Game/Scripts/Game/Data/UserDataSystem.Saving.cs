@@ -37,6 +37,10 @@ public sealed partial class UserDataSystem
     /// <summary>Why the last write to the store or to the preferences failed; null while saving works.</summary>
     public Exception? SaveError => writeError ?? Preferences.WriteError;
 
+    /// <summary>Why what is played now does not reach the disk, for the log; null while it does.</summary>
+    public string? UnsavedReason => SaveError?.Message ?? (isLoad ? null
+        : IsStoreDamaged ? "the save could not be read" : $"the save could not be opened: {readError!.Message}");
+
     private bool IsRetryDue => writeError != null && (retriesAtOnce || Host.Clock.GetElapsedTime(failedAt) >= RetryDelay);
 
     /// <summary>Whether what is played now reaches the disk.</summary>
