@@ -21,7 +21,13 @@ public static class HardTimberGame
     public static void CheckSaveFolder(string dataFolder, Edition edition)
     {
         if (edition == Edition.Pc)
+        {
+            // The PC edition's save is the preference file, and a link that leads nowhere could only lose it.
+            string preferences = Path.Combine(dataFolder, Preferences.FileName);
+            if (SafeFile.IsBrokenLink(preferences))
+                throw new IOException($"Hard Timber cannot keep its save in {dataFolder}: {preferences} is a link that leads nowhere.");
             return;
+        }
         try
         {
             Sqlite.Probe(SafeFile.Resolved(Path.Combine(dataFolder, Sqlite.database_new_name)));
@@ -55,7 +61,7 @@ public static class HardTimberGame
         var player = GameRoot.Instance.UserData;
         App.Quit();
         Services.Current.Dispose();
-        string? unsaved = player.SaveError?.Message ?? (player.isLoad ? null : "the save could not be read");
+        string? unsaved = player.UnsavedReason;
         Statics.Clear();
         return unsaved;
     }

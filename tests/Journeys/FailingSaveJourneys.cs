@@ -60,32 +60,90 @@ public sealed class FailingSaveJourneys
         Assert.Contains("disk is full", game.Quit());
     }
 
-    [Fact]
-    public void TimeAwayIsPaidOnceWhenOnlyThePreferencesCannotBeWritten()
+    [Theory]
+    [InlineData(Edition.Phone)]
+    [InlineData(Edition.Pc)]
+    public void TimeAwayIsPaidOnceWhenThePreferencesCannotBeWrittenAndThenCan(Edition edition)
     {
-        using var game = new Driver().Play(new(Stage: 3) { OpenRooms = 3, Level = 12 });
+        using var game = new Driver(new(edition)).Play(new(Stage: 3) { OpenRooms = 3, Level = 12 });
         game.ExpectError("Cannot write");
         var before = game.Player.Money.Value;
         game.Player.SetUserLastLoginTime(TimeSystem.GetCurTime());
         var obstacle = Directory.CreateDirectory(SafeFile.TemporaryPath(Services.Current.Preferences.FilePath));
+        var paidFor = new List<string>();
 
-        // Neither a resume nor a start may pay for a time whose end cannot be stored: the next start would pay it again.
-        game.Away(seconds: 5 * 3600);
-        Assert.False(game.Shows<PopupOfflineReward>());
-        game.Restart(closesPopups: false);
-        Assert.False(game.Shows<PopupOfflineReward>());
-        Assert.Equal(before, game.Player.Money.Value);
-
+        // A phone keeps the end of the time paid in its save; the PC, whose save is that file, pays once it can write.
+        game.Away(seconds: 3600 + Tables.Setting("offline_min_time"));
+        CountPopup();
+        // An hour played is no time away, although the file was locked when it began.
+        game.Skip(seconds: 3600);
         obstacle.Delete();
         game.Restart(closesPopups: false);
-        game.WaitFor<PopupOfflineReward>();
+        CountPopup();
         var paid = game.Player.Money.Value;
-        Assert.True(paid > before);
-        game.ClosePopups();
         game.Restart(closesPopups: false);
-        game.Wait(seconds: 1);
-        Assert.False(game.Shows<PopupOfflineReward>());
+        CountPopup();
+
+        Assert.Equal(["1h 0m"], paidFor);
+        Assert.True(paid > before);
         Assert.Equal(paid, game.Player.Money.Value);
+
+        void CountPopup()
+        {
+            game.Wait(seconds: 1);
+            if (game.Shows<PopupOfflineReward>())
+                paidFor.Add(game.Sees("1h 0m") ? "1h 0m" : string.Join('|', game.Texts));
+            game.ClosePopups();
+        }
+    }
+
+    [SmallDiskFact]
+    public void ASaveKilledWithItsSideFilesOnANearlyFullDiskIsToldAsAFullDiskAndLoadsOnceThereIsRoom()
+    {
+        using var disk = SmallDisk.Mount();
+        string folder = Path.Combine(disk.Folder, "saves");
+        int cash;
+        using (var game = new Driver().Play(new(Stage: 4) { OpenRooms = 3, Level = 12, Gems = 50 }))
+        {
+            game.Player.EarnCash(5);
+            cash = game.Player.Cash.Value;
+            // What a kill leaves: the changes and their shared memory beside the file.
+            Directory.CreateDirectory(folder);
+            foreach (string file in Directory.GetFiles(game.DataFolder).Where(file => !file.EndsWith(".log")))
+                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            game.Kill();
+        }
+        string save = Path.Combine(folder, Sqlite.database_new_name);
+        Assert.True(File.Exists(save + "-wal") && File.Exists(save + "-shm"));
+        var before = Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllBytes);
+        disk.LeaveFree(kilobytes: 120);
+
+        using var again = new Driver(new(DataFolder: folder));
+        again.ExpectError("Cannot read");
+        again.Launch().WaitFor<PopupMessage>();
+        again.Wait(seconds: 1);
+        Assert.True(again.Sees(Tables.Text("str_save_unopened_desc", Tables.Text("str_save_failing_full"), save)));
+        Assert.Contains("disk is full", again.Quit());
+        Assert.Equal(before, Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllBytes));
+
+        disk.MakeRoom();
+        again.Restart();
+        Assert.Equal((true, cash), (again.Player.isLoad, again.Player.Cash.Value));
+        again.Quit();
+    }
+
+    [Fact]
+    public void ADatabaseThatCannotBeSetUpLeavesNoScratchFile()
+    {
+        using var game = new Driver();
+        string scratch = SafeFile.TemporaryPath(Path.Combine(game.DataFolder, Sqlite.database_new_name));
+        // In the way of the scratch database's log, once its file is written.
+        Directory.CreateDirectory(scratch + "-wal");
+        game.ExpectError("Cannot");
+
+        game.Launch().Wait(seconds: 2);
+
+        Assert.False(File.Exists(scratch));
     }
 
     private static Action Break(Driver game, string fault)

@@ -113,6 +113,52 @@ public sealed class SaveJourneys
         Assert.Equal((57, closedAt), (game.Player.Cash.Value, game.Player.GetUserLastLoginTime()));
     }
 
+    [Theory]
+    [InlineData(Edition.Phone)]
+    [InlineData(Edition.Pc)]
+    public void AKillAtAnyFrameBeforeTheWelcomeBackPaysTheTimeAwayOnce(Edition edition)
+    {
+        using var game = new Driver(new(edition)).Play(new(Stage: 3) { OpenRooms = 3, Level = 12 });
+        game.Player.SetUserLastLoginTime(TimeSystem.GetCurTime());
+        var before = game.Player.Money.Value;
+        game.Quit();
+        game.Clock.Pass(5 * 3600);
+        string away = CopyFolder(game.DataFolder, game.DataFolder + ".away");
+
+        game.Launch();
+        int frames = 0;
+        for (; !game.Shows<PopupOfflineReward>(); frames++)
+            game.Frame();
+        var paid = game.Player.Money.Value - before;
+        Assert.True(paid > 0);
+        game.Kill();
+
+        for (int killedAt = 0; killedAt <= frames; killedAt++)
+        {
+            CopyFolder(away, game.DataFolder);
+            game.Launch();
+            for (int frame = 0; frame < killedAt; frame++)
+                game.Frame();
+            game.Kill();
+
+            game.Restart(closesPopups: false);
+            game.Wait(seconds: 1);
+            Assert.Equal((killedAt, paid), (killedAt, game.Player.Money.Value - before));
+            game.Kill();
+        }
+        Directory.Delete(away, recursive: true);
+    }
+
+    private static string CopyFolder(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        return to;
+    }
+
     /// <summary>The screens of the chain from stage 10 into stage 11, each as the moment it shows.</summary>
     private static readonly Dictionary<string, Func<Driver, bool>> ClearScreens = new()
     {

@@ -7,12 +7,23 @@ public static class SafeFile
     public static string TemporaryPath(string path) => path + ".tmp";
 
     /// <summary>Renames the new content over the file that <paramref name="path"/> leads to, which keeps any link to it.</summary>
+    /// <exception cref="DirectoryNotFoundException">A link leads into a folder that does not exist, which is not made.</exception>
     public static void Replace(string path, ReadOnlySpan<byte> content)
     {
         string target = Resolved(path);
+        if (target != path && !Directory.Exists(Path.GetDirectoryName(target)))
+            throw new DirectoryNotFoundException($"{path} leads to {target}, in a folder that does not exist.");
         string temporary = TemporaryPath(target);
-        WriteToDisk(temporary, content);
-        File.Move(temporary, target, overwrite: true);
+        try
+        {
+            WriteToDisk(temporary, content);
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch
+        {
+            RemoveScratch(temporary);
+            throw;
+        }
     }
 
     /// <summary>The file that <paramref name="path"/> leads to through symbolic links; the path itself when it is no link.</summary>
@@ -29,6 +40,21 @@ public static class SafeFile
         file.Flush(flushToDisk: true);
     }
 
+    /// <summary>Whether <paramref name="path"/> is a link that leads nowhere: round in a circle, or to nothing.</summary>
+    public static bool IsBrokenLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget == null)
+            return false;
+        try
+        {
+            return !File.Exists(Resolved(path));
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>An unused name under which a damaged file can be kept beside its successor.</summary>
     public static string AsidePath(string path)
     {
@@ -36,5 +62,18 @@ public static class SafeFile
         for (int copy = 2; Path.Exists(aside); copy++)
             aside = $"{path}.damaged{copy}";
         return aside;
+    }
+
+    // A scratch file that a failed write leaves would only take room; one that cannot go either is no worse.
+    private static void RemoveScratch(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception error) when (error.IsFileFault())
+        {
+        }
     }
 }

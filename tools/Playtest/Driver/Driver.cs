@@ -67,6 +67,13 @@ public sealed partial class Driver : IDisposable
         return HardTimberGame.Quit();
     }
 
+    /// <summary>Ends the run as a crash would: nothing more is saved, flushed or closed.</summary>
+    public void Kill()
+    {
+        IsRunning = false;
+        Statics.Clear();
+    }
+
     /// <summary>Quits, lets some time pass and launches again on the same data folder.</summary>
     public void Relaunch(double secondsClosed = 0)
     {

@@ -105,13 +105,20 @@ public sealed partial class InGameBase
         return offer.RemainTimeProperty.Value >= 1 && row.type != DailyPackageType && !isSoldOut;
     }
 
+    /// <summary>
+    /// Pays the time away, in the save that stores its end, before the popups show it: a kill at any moment then pays it
+    /// once. Nothing is shown when that save cannot be written.
+    /// </summary>
     private void QueueOfflineRewards(int roomSeconds, int rouletteSeconds)
     {
-        if (!Player.TryStoreLoginTime(TimeSystem.GetCurTime()))
+        bool hasRoulette = GameRoot.isEventMode && Player.isRoomAuto(GameRoot.CurEventInfo.roulette_idx);
+        var money = PopupOfflineReward.MoneyFor(roomSeconds);
+        var coins = hasRoulette ? PopupOfflineReward.RouletteCoinsFor(rouletteSeconds) : 0;
+        if (!Player.TryPayTimeAway(TimeSystem.GetCurTime(), money, coins))
             return;
-        AddUISequence<PopupOfflineReward>(popup => popup.Set(roomSeconds, false), caching: false);
-        if (GameRoot.isEventMode && Player.isRoomAuto(GameRoot.CurEventInfo.roulette_idx))
-            AddUISequence<PopupOfflineReward>(popup => popup.Set(rouletteSeconds, true));
+        AddUISequence<PopupOfflineReward>(popup => popup.Set(roomSeconds, false, money), caching: false);
+        if (hasRoulette)
+            AddUISequence<PopupOfflineReward>(popup => popup.Set(rouletteSeconds, true, coins));
     }
 
     private void QueueEventStagePopups()

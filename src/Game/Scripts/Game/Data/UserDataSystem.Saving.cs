@@ -11,6 +11,8 @@ public sealed partial class UserDataSystem
     private Exception? readError;
     private Exception? writeError;
     private long failedAt;
+    // Whether the last attempt to write the store failed, which a caller that must know clears beforehand.
+    private bool lastWriteFailed;
     // The orderly quit does not wait out the retry delay.
     private bool retriesAtOnce;
 
@@ -34,6 +36,10 @@ public sealed partial class UserDataSystem
 
     /// <summary>Why the last write to the store or to the preferences failed; null while saving works.</summary>
     public Exception? SaveError => writeError ?? Preferences.WriteError;
+
+    /// <summary>Why what is played now does not reach the disk, for the log; null while it does.</summary>
+    public string? UnsavedReason => SaveError?.Message ?? (isLoad ? null
+        : IsStoreDamaged ? "the save could not be read" : $"the save could not be opened: {readError!.Message}");
 
     private bool IsRetryDue => writeError != null && (retriesAtOnce || Host.Clock.GetElapsedTime(failedAt) >= RetryDelay);
 
@@ -184,9 +190,10 @@ public sealed partial class UserDataSystem
         {
             if (writeError == null)
                 Log.Error($"Cannot save to {Store.FilePath}: {error.Message}");
-            (writeError, failedAt) = (error, Host.Clock.GetTimestamp());
+            (writeError, failedAt, lastWriteFailed) = (error, Host.Clock.GetTimestamp(), true);
             return false;
         }
+        lastWriteFailed = false;
         if (families.Any(family => family.Type == SaveDataType.UserData))
             Log.Verbose($"Saved stage {Rows.userData.StageIdx} with {Rows.userData.Money} money");
         return true;

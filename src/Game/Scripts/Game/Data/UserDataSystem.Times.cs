@@ -16,6 +16,9 @@ public sealed partial class UserDataSystem
     /// <summary>The event stage's login time as read or set in this run; unset until then.</summary>
     public DateTime EventLastLoginTime { get; set; }
 
+    // A time away whose payment could not be stored, and the stage kind it was spent away from.
+    private (bool IsEvent, TimeSpan Span)? unpaidAway;
+
     /// <summary>When the player was last rewarded for sharing.</summary>
     public DateTime SharedTime
     {
@@ -31,6 +34,22 @@ public sealed partial class UserDataSystem
     public ReactiveProperty<int> InUseBoostTokenIDX => GameRoot.isEventMode ? EvtInUseBoostToken : InUseBoostToken;
 
     private static string RunningLoginKey => GameRoot.isEventMode ? eventLoginTimeKey : loginTimeKey;
+
+    /// <summary>
+    /// The end of the last time away paid, in the running stage's user row, so that it reaches the disk with the money
+    /// paid for it.
+    /// </summary>
+    private DateTime PaidUpTo
+    {
+        get => GameRoot.isEventMode ? Rows.evtUserData.LastLoginTime : Rows.userData.LastLoginTime;
+        set
+        {
+            if (GameRoot.isEventMode)
+                Rows.evtUserData.LastLoginTime = value;
+            else
+                Rows.userData.LastLoginTime = value;
+        }
+    }
 
     private DateTime CachedLoginTime
     {
@@ -56,6 +75,8 @@ public sealed partial class UserDataSystem
             {
                 Log.Info($"Dropped the login time {CachedLoginTime:yyyy-MM-dd HH:mm:ss}, which lies ahead of the clock.");
                 CachedLoginTime = now;
+                if (PaidUpTo > now)
+                    PaidUpTo = now;
                 SetUserLastLoginTime(now);
             }
         }
@@ -66,41 +87,66 @@ public sealed partial class UserDataSystem
     public void SetUserLastLoginTime(DateTime time) => WriteLoginTime(time);
 
     /// <summary>
-    /// Stores the end of a time away before it is paid. False, with the stored time and the cache as they were, when
-    /// the preferences cannot be written: the payment must then wait, or every start would pay the same time again.
+    /// Pays a time away in the one save that also marks its end as paid, so that a kill keeps both or neither. False,
+    /// with nothing paid and the login time as it was, when that save cannot be written: a later start pays it then.
     /// </summary>
-    public bool TryStoreLoginTime(DateTime time)
+    public bool TryPayTimeAway(DateTime end, BigInteger money, BigInteger rouletteCoins)
     {
         string key = RunningLoginKey;
         string? stored = Preferences.HasKey(key) ? Preferences.GetString(key) : null;
-        if (WriteLoginTime(time))
-            return true;
+        var (paidBefore, cachedBefore) = (PaidUpTo, CachedLoginTime);
 
+        lastWriteFailed = false;
+        using (SaveTogether())
+        {
+            Pay(money, rouletteCoins);
+            PaidUpTo = SetLoginTime(end);
+            SaveRunningUser();
+        }
+        // The PC edition's store is the preference file; a phone's keeps the mark beside the money, whatever the file does.
+        bool isFlushed = Preferences.Flush();
+        if (!lastWriteFailed && (isFlushed || !GameRoot.isPC))
+        {
+            unpaidAway = null;
+            return true;
+        }
+
+        using (SaveTogether())
+        {
+            Pay(-money, -rouletteCoins);
+            PaidUpTo = paidBefore;
+            SaveRunningUser();
+        }
         if (stored == null)
             Preferences.DeleteKey(key);
         else
             Preferences.SetString(key, stored);
-        // Unset, so that a pause or a quit keeps the unpaid time too.
-        CachedLoginTime = default;
+        CachedLoginTime = cachedBefore;
+        unpaidAway = (GameRoot.isEventMode, end - GetUserLastLoginTime());
         return false;
     }
 
-    /// <summary>For a pause or a quit: stores now as the login time, unless the stored one still has earnings to pay.</summary>
+    /// <summary>
+    /// For a pause or a quit: stores now as the login time, less a time away whose payment failed, so that the next start
+    /// pays that and not the time just played.
+    /// </summary>
     public void StoreLoginTime()
     {
-        if (CachedLoginTime != default || StoredLoginTime() == null)
-            SetUserLastLoginTime(TimeSystem.GetCurTime());
+        if (CachedLoginTime == default && StoredLoginTime() != null)
+            return;
+        var owed = unpaidAway is (bool isEvent, var span) && isEvent == GameRoot.isEventMode ? span : TimeSpan.Zero;
+        SetUserLastLoginTime(TimeSystem.GetCurTime() - owed);
     }
 
     public void DeleteOfflineData()
     {
-        LastLoginTime = default;
+        LastLoginTime = Rows.userData.LastLoginTime = default;
         ForgetLoginTime(loginTimeKey);
     }
 
     public void DeleteEventOfflineData()
     {
-        EventLastLoginTime = default;
+        EventLastLoginTime = Rows.evtUserData.LastLoginTime = default;
         ForgetLoginTime(eventLoginTimeKey);
     }
 
@@ -140,6 +186,13 @@ public sealed partial class UserDataSystem
     /// <summary>Sets and flushes the login time. False when the preferences could not be written.</summary>
     private bool WriteLoginTime(DateTime time)
     {
+        SetLoginTime(time);
+        return Preferences.Flush();
+    }
+
+    /// <summary>Sets the login time, no earlier than the one known, and returns what it set.</summary>
+    private DateTime SetLoginTime(DateTime time)
+    {
         bool isKnown = CachedLoginTime != default || StoredLoginTime() != null;
         if (isKnown && time < GetUserLastLoginTime())
             time = CachedLoginTime;
@@ -149,13 +202,23 @@ public sealed partial class UserDataSystem
             if (isLoad)
                 Preferences.SetString(RunningLoginKey, time.Ticks.ToString(CultureInfo.InvariantCulture));
         }
-        return Preferences.Flush();
+        return time;
     }
 
+    private void Pay(BigInteger money, BigInteger rouletteCoins)
+    {
+        if (money != 0)
+            EarnMoney(money);
+        if (rouletteCoins != 0)
+            EarnRouletteCoin(rouletteCoins);
+    }
+
+    /// <summary>The later of the preference key and the paid mark of the save, which may be ahead of a file that failed.</summary>
     private DateTime? StoredLoginTime()
     {
         bool isNumber = long.TryParse(Preferences.GetString(RunningLoginKey), CultureInfo.InvariantCulture, out long ticks);
-        return isLoad && isNumber && ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : null;
+        DateTime? stored = isLoad && isNumber && ticks > 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : null;
+        return isLoad && PaidUpTo > (stored ?? default) ? PaidUpTo : stored;
     }
 
     private void ForgetLoginTime(string key)

@@ -82,7 +82,15 @@ internal sealed class DatabaseSaveStore(string path) : ISaveStore
     {
         if (File.Exists(path))
             Check();
-        return new Sqlite(path);
+        try
+        {
+            return new Sqlite(path);
+        }
+        // The file was found sound, so what stops it opening is the disk.
+        catch (Exception error) when (ISaveStore.IsStoreError(error) && !Sqlite.HasRoom(SafeFile.TemporaryPath(path)))
+        {
+            throw Sqlite.FullDisk();
+        }
     }
 
     /// <summary>Reads the file's bytes in memory; only changes still in a side file need a copy of it on the disk.</summary>
@@ -102,6 +110,14 @@ internal sealed class DatabaseSaveStore(string path) : ISaveStore
             Sqlite.Copy(path, copy);
             using var database = new Sqlite(copy);
             ReadFrom(database);
+        }
+        catch (Exception error) when (ISaveStore.IsStoreError(error))
+        {
+            // Whatever the copy met, a disk without room for it says nothing about the file.
+            Sqlite.Delete(copy);
+            if (Sqlite.LacksRoomForCopy(path, copy))
+                throw Sqlite.FullDisk();
+            throw;
         }
         finally
         {

@@ -12,6 +12,8 @@ public sealed class Sqlite : IDisposable
     private const int SmallestPageSize = 512;
     // More than the probe's database, its log and their shared memory take together.
     private const int ProbeRoom = 64 * 1024;
+    // What a connection to a file with changes beside it takes for its shared memory.
+    private const int SharedMemoryRoom = 32 * 1024;
     private const string WriteAheadLog = "-wal";
     private const string Journal = "-journal";
     private const int WriteVersion = 18;
@@ -67,13 +69,28 @@ public sealed class Sqlite : IDisposable
         {
             WriteScratch(scratch);
         }
-        catch (Exception error) when (ISaveStore.IsStoreError(error))
+        catch (Exception error) when (ISaveStore.IsStoreError(error) && !HasRoom(scratch, ProbeRoom))
         {
-            // Short of room, the database may stumble on its shared memory first and report an I/O error.
-            if (HasRoom(scratch))
-                throw;
-            throw SQLiteException.New(SQLite3.Result.Full, raw.sqlite3_errstr((int)SQLite3.Result.Full).utf8_to_string());
+            throw FullDisk();
         }
+    }
+
+    /// <summary>
+    /// What an error met for want of room is told as: short of room, the database may stumble on its shared memory first
+    /// and report an I/O error.
+    /// </summary>
+    internal static SQLiteException FullDisk() =>
+        SQLiteException.New(SQLite3.Result.Full, raw.sqlite3_errstr((int)SQLite3.Result.Full).utf8_to_string());
+
+    /// <summary>
+    /// Whether the disk lacks the room that a connection to a copy of <paramref name="path"/> at <paramref name="scratch"/>
+    /// would take: the file, the changes beside it, their shared memory and as much again as a probe.
+    /// </summary>
+    internal static bool LacksRoomForCopy(string path, string scratch)
+    {
+        long size = ChangeFiles.Prepend("").Select(suffix => new FileInfo(path + suffix)).Where(file => file.Exists)
+            .Sum(file => file.Length);
+        return !HasRoom(scratch, size + SharedMemoryRoom + ProbeRoom);
     }
 
     public M? Load<M>() where M : class, new() => LoadCollector<M>().FirstOrDefault();
@@ -177,7 +194,20 @@ public sealed class Sqlite : IDisposable
         catch (Exception error) when (ISaveStore.IsStoreError(error))
         {
             Log.Info($"Cannot set up {path}: {error.Message}");
+            DeleteScratch(temporary);
             return false;
+        }
+    }
+
+    private static void DeleteScratch(string path)
+    {
+        try
+        {
+            Delete(path);
+        }
+        catch (Exception error) when (error.IsFileFault())
+        {
+            Log.Info($"Cannot remove {path}: {error.Message}");
         }
     }
 
@@ -208,13 +238,15 @@ public sealed class Sqlite : IDisposable
         }
     }
 
-    /// <summary>Whether the disk takes a plain file of <see cref="ProbeRoom"/> bytes at <paramref name="scratch"/>.</summary>
-    private static bool HasRoom(string scratch)
+    /// <summary>Whether the disk takes a plain file of <paramref name="bytes"/> bytes at <paramref name="scratch"/>.</summary>
+    internal static bool HasRoom(string scratch, long bytes = ProbeRoom)
     {
         try
         {
             using var file = new FileStream(scratch, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
-            file.Write(new byte[ProbeRoom]);
+            var block = new byte[ProbeRoom];
+            for (long left = bytes; left > 0; left -= block.Length)
+                file.Write(block, 0, (int)Math.Min(left, block.Length));
             file.Flush(flushToDisk: true);
             return true;
         }

@@ -1,8 +1,8 @@
 namespace HardTimber;
 
 /// <summary>
-/// The earnings of the time away, credited as soon as they are shown, with the offer of one more share by ad or VIP,
-/// or two more for gems. On the event stage a second form pays the roulette room's coins.
+/// The earnings of the time away, paid before it opens, with the offer of one more share by ad or VIP, or two more for
+/// gems. On the event stage a second form shows the roulette room's coins.
 /// </summary>
 [UIPath("UI/Popup/OfflineReward")]
 public sealed partial class PopupOfflineReward : UIBase
@@ -20,13 +20,36 @@ public sealed partial class PopupOfflineReward : UIBase
 
     private static UserDataSystem Player => Root.UserData;
 
-    public void Set(int diffTime, bool isRoulette)
+    private static int RouletteLevel => Math.Max(Player.EvtRouletteData.Level, 1);
+
+    /// <summary>The money that <paramref name="seconds"/> away earn on the running stage.</summary>
+    public static BigInteger MoneyFor(int seconds) =>
+        Player.GetOfflineValue(seconds) * Root.BuffManager.GetAbilityBuffValue(AbilityEffect.OfflineIncome).buffValue / Percent;
+
+    /// <summary>The coins that the event's roulette room makes in <paramref name="seconds"/>.</summary>
+    public static BigInteger RouletteCoinsFor(int seconds)
+    {
+        var row = EventRouletteData.RowOf(RouletteLevel);
+        var buffed = Root.BuffManager.GetRouletteBuffData(GameRoot.CurEventInfo.roulette_idx, new StageUpgradeAlreadyData
+        {
+            level = RouletteLevel,
+            nextLevel = RouletteLevel + 1,
+            ProductionSpeed = row.speed,
+            UpgradePrice = row.cost,
+            ObjectValue = row.value,
+        });
+        return (row.speed == 0 ? 0 : seconds / row.speed) * buffed.ObjectValue;
+    }
+
+    /// <param name="paid">What was paid for the time, money or the roulette room's coins.</param>
+    public void Set(int diffTime, bool isRoulette, BigInteger paid)
     {
         calculateTime.Text = Utility.GetTimeStringFormattingLong(diffTime);
+        moneyText.Text = Utility.CalculateMoneyToString(paid);
         if (isRoulette)
-            SetRouletteCoins(diffTime);
+            ShowRouletteCoins();
         else
-            SetMoney(diffTime);
+            ShowMoney(diffTime, paid);
     }
 
     public override void OnHideBefore()
@@ -46,7 +69,7 @@ public sealed partial class PopupOfflineReward : UIBase
             Player.RefreshUICurrency();
     }
 
-    /// <summary>Shows the share that was credited when the popup opened.</summary>
+    /// <summary>Shows the share that was paid before the popup opened.</summary>
     public void OnClickReceive()
     {
         ShowShares(1);
@@ -95,7 +118,7 @@ public sealed partial class PopupOfflineReward : UIBase
         Root.UISystem.LockScreen(false, false);
     }
 
-    private void SetMoney(int diffTime)
+    private void ShowMoney(int diffTime, BigInteger paid)
     {
         ClaimBtn.SetActive(false);
         CashBtn.SetActive(!GameRoot.isPC);
@@ -103,42 +126,19 @@ public sealed partial class PopupOfflineReward : UIBase
         var look = GameRoot.isEventMode ? eventMoneyMat : normalMoneyMat;
         (MoneyParticle.Sprite, MoneyParticle.Color) = (look.Sprite, look.Color);
 
-        int income = Root.BuffManager.GetAbilityBuffValue(AbilityEffect.OfflineIncome).buffValue;
-        calculateMoney = Player.GetOfflineValue(diffTime) * income / Percent;
+        calculateMoney = paid;
         var price = Tables.GetTable<ShopCurrency>().GetData(GameRoot.isEventMode ? EventPriceRow : NormalPriceRow);
         calculateCash = price.currency_value == 0 ? 0 : (int)((long)diffTime * price.price_value / price.currency_value);
-        moneyText.Text = Utility.CalculateMoneyToString(calculateMoney);
         cashText.Text = $"{calculateCash}";
-
-        // Credited now, so that no way of closing the popup loses it.
-        using (Player.SaveTogether())
-            Player.SetReward((int)Config.RewardType.Currency, Config.RunningMoneyIdx, calculateMoney, false);
         ShowIcon(GameRoot.isEventMode ? "Dynamic_Icon_Event_Offline_Money" : "Dynamic_Icon_Offline_Money");
         ShowOffers();
-        Player.SetUserLastLoginTime(TimeSystem.GetCurTime());
     }
 
-    private void SetRouletteCoins(int diffTime)
+    private void ShowRouletteCoins()
     {
         MoneyParticle.SetActive(false);
         VipBannerRoot.SetActive(false);
         ShowIcon(string.Format(Config.RouletteCoinIconName, Tables.GetTable<EventInfo>().GetData(Player.EventIdx.Value).theme));
-
-        int level = Math.Max(Player.EvtRouletteData.Level, 1);
-        var row = EventRouletteData.RowOf(level);
-        var data = new StageUpgradeAlreadyData
-        {
-            level = level,
-            nextLevel = level + 1,
-            ProductionSpeed = row.speed,
-            UpgradePrice = row.cost,
-            ObjectValue = row.value,
-        };
-        var buffed = Root.BuffManager.GetRouletteBuffData(GameRoot.CurEventInfo.roulette_idx, data);
-        var coins = (row.speed == 0 ? 0 : diffTime / row.speed) * buffed.ObjectValue;
-        Player.EarnRouletteCoin(coins);
-        moneyText.Text = Utility.CalculateMoneyToString(coins);
-
         ADBtn.SetActive(false);
         CashBtn.SetActive(false);
         VipBtn.SetActive(false);
