@@ -6,8 +6,7 @@ namespace HardTimber.Desktop;
 
 /// <summary>
 /// Compiles from the start, on another thread, the methods that the last run had to compile as it went. Generic code
-/// over the game's own types cannot be compiled ahead into the program, and a popup's first opening waited 10 to 14 ms
-/// for it. The runtime keeps the list in the data folder and trusts it: a damaged one can crash the start, so it is
+/// over the game's own types cannot be compiled ahead into the program, and a popup's first opening would wait for it. The runtime keeps the list in the data folder and trusts it: a damaged one can crash the start, so it is
 /// used only when it is as an orderly quit left it.
 /// </summary>
 internal static class CompiledList
@@ -75,7 +74,7 @@ internal static class CompiledList
         && Encoding.ASCII.GetString(sum) == SumOf(bytes);
 
     // Taken with the build, so that a list from before an update is not used: its methods are not this build's, and
-    // compiling them held the first picture up by 40 ms.
+    // compiling them would hold the first picture up.
     private static string SumOf(byte[] list) =>
         Convert.ToHexStringLower(SHA256.HashData([.. list, .. Encoding.UTF8.GetBytes(Build)]));
 

@@ -21,7 +21,8 @@ public abstract class Table
 /// <param name="keyColumns">The columns that form the key, when they are not the leading ones.</param>
 public abstract class Table<TData, TKey>(params string[] keyColumns) : Table where TData : struct where TKey : notnull
 {
-    // Whatever is generic in the row is compiled 51 times at start-up. So keys map to positions, and the list waits until used.
+    // Whatever is generic in the row is compiled once for every table at start-up. So keys map to positions, and the list
+    // waits until used.
     private readonly KeyIndex<TKey> index = new();
     private TData[] loadedRows = new TData[0];
     private List<TData>? mDataList;

@@ -6,7 +6,7 @@ namespace HardTimber;
 // The requests and replies as they travel: the fields are the JSON keys.
 public sealed partial class ServerDataManager
 {
-    // Made at build time: working the types out by reflection took 6 to 8 ms on a first request, a stall in the frame.
+    // Made at build time: working the types out by reflection on a first request would stall the frame.
     private static readonly JsonSerializerOptions WireFormat = WireTypes.Default.Options;
 
     private static string ToJson<T>(T record) => JsonSerializer.Serialize(record, WireFormat);
