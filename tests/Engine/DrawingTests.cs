@@ -179,6 +179,28 @@ public class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    // A mirrored copy costs as a resampling, a quarter turn as a turned one: just enough pixels on the one side, too few on the other.
+    [InlineData(-1f, 0f, 224, true)]
+    [InlineData(-1f, 0f, 223, false)]
+    [InlineData(1f, 90f, 130, true)]
+    [InlineData(1f, 90f, 128, false)]
+    public void A_picture_is_shared_out_in_bands_from_as_many_pixels_as_pay_for_it(float scaleX, float degrees, int side, bool shared)
+    {
+        if (Environment.ProcessorCount == 1)
+            return;
+        using var picture = RasterCache.Render(side, side, canvas => canvas.Clear(SKColors.Teal));
+        var matrix = SKMatrix.CreateScale(scaleX, 1).PostConcat(SKMatrix.CreateRotationDegrees(degrees))
+            .PostConcat(SKMatrix.CreateTranslation(270, 400));
+        using var surface = SKSurface.Create(Renderer.SurfaceInfo(540, 800));
+        var whole = SKRect.Create(side, side);
+
+        bool drawn = new Bands().TryDraw(surface.Canvas, PixelsInMemory.Of(surface.Canvas), picture, whole, whole, matrix,
+            new SKSamplingOptions(SKFilterMode.Linear), null);
+
+        Assert.Equal(shared, drawn);
+    }
+
     [Fact]
     public void Texts_rendered_side_by_side_look_as_each_does_alone()
     {

@@ -69,20 +69,44 @@ internal sealed class Bands
     public bool TryDraw(SKCanvas canvas, PixelsInMemory? pixels, SKImage picture, SKRect from, SKRect to, in SKMatrix toCanvas,
         SKSamplingOptions filter, SKPaint? withPaint)
     {
-        if (count == 1 || pixels is not { } target || !canvas.IsClipRect)
+        if (count == 1 || pixels is not { } target)
             return false;
-        var clip = canvas.DeviceClipBounds;
-        var covered = SKRectI.Ceiling(toCanvas.MapRect(to), outwards: true);
-        covered.Intersect(clip);
         // What a pixel costs against one resampled upright: a plain copy about a fifth, a turned one about three times.
         int fifths = toCanvas is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 } ? 1 : toCanvas is { SkewX: 0, SkewY: 0 } ? 5 : 15;
-        if (covered.IsEmpty || (long)covered.Width * covered.Height * fifths < FewestPixels * 5L)
+        // Most pictures are small whatever the clip: they are turned away before asking the canvas, which takes two calls
+        // into the native library for every picture drawn.
+        if (!IsWorthSharing(Covering(toCanvas, to), fifths) || !canvas.IsClipRect)
+            return false;
+        var covered = SKRectI.Ceiling(toCanvas.MapRect(to), outwards: true);
+        covered.Intersect(canvas.DeviceClipBounds);
+        if (!IsWorthSharing(covered, fifths))
             return false;
 
         (canvases, image, source, destination, matrix, sampling, paint, reach) =
             (CanvasesFor(target), picture, from, to, toCanvas, filter, withPaint, covered);
         DrawAll();
         return true;
+    }
+
+    private static bool IsWorthSharing(SKRectI covered, int fifths) =>
+        !covered.IsEmpty && (long)covered.Width * covered.Height * fifths >= FewestPixels * 5L;
+
+    /// <summary>
+    /// The whole pixels that an upright or turned matrix takes a rectangle to, worked out here rather than natively, and a
+    /// pixel more all round for the rounding, so that it never falls short of the native answer.
+    /// </summary>
+    private static SKRectI Covering(in SKMatrix m, SKRect rect)
+    {
+        float x1 = m.ScaleX * rect.Left + m.SkewX * rect.Top, x2 = m.ScaleX * rect.Right + m.SkewX * rect.Top;
+        float x3 = m.ScaleX * rect.Left + m.SkewX * rect.Bottom, x4 = m.ScaleX * rect.Right + m.SkewX * rect.Bottom;
+        float y1 = m.SkewY * rect.Left + m.ScaleY * rect.Top, y2 = m.SkewY * rect.Right + m.ScaleY * rect.Top;
+        float y3 = m.SkewY * rect.Left + m.ScaleY * rect.Bottom, y4 = m.SkewY * rect.Right + m.ScaleY * rect.Bottom;
+        var mapped = new SKRect(
+            Math.Min(Math.Min(x1, x2), Math.Min(x3, x4)) + m.TransX, Math.Min(Math.Min(y1, y2), Math.Min(y3, y4)) + m.TransY,
+            Math.Max(Math.Max(x1, x2), Math.Max(x3, x4)) + m.TransX, Math.Max(Math.Max(y1, y2), Math.Max(y3, y4)) + m.TransY);
+        var covering = SKRectI.Ceiling(mapped, outwards: true);
+        covering.Inflate(1, 1);
+        return covering;
     }
 
     /// <summary>Whether a new picture of that size is large enough to be rendered in bands.</summary>
