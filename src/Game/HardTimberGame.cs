@@ -42,7 +42,6 @@ public static class HardTimberGame
     public static void Start(Services services)
     {
         Services.Current = services;
-        Art.PrepareAll();
         AudioClip.PrepareAll();
         GameRoot.Instance.Boot();
     }

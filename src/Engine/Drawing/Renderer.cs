@@ -14,6 +14,8 @@ public static class Renderer
 
     public static void Draw(SKCanvas canvas, int width, int height)
     {
+        // Only a host that draws needs all the art read ahead, and the first frame comes at once after the start.
+        Art.PrepareAll();
         canvas.Clear(BarColor);
         List.Rebuild();
         Painter.Begin(canvas, WorldToPixels(width, height));
