@@ -37,7 +37,8 @@ public static class Art
 
     private static void Prepare() => Prepare([
         .. SpriteNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => [FindSprite(name)])),
-        .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindRig(name)?.Frames.Sprites ?? [])),
+        // A rig's frames are painted from its parts, and rendered ahead as its animation plays.
+        .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindRig(name)?.Parts.Select(part => part.Sprite) ?? [])),
     ]);
 
     /// <summary>

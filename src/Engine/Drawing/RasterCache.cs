@@ -60,7 +60,7 @@ internal sealed class RasterCache(Bands? bands = null)
     public Raster Get(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect, bool isUnseen = false)
     {
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
-        if (!isUnseen || rasters.ContainsKey(key) || rendering.Contains(key))
+        if (!isUnseen || rendering.Contains(key) || rasters.ContainsKey(key))
             return Get(key);
         RenderAhead(key, isForLater: false);
         return new(null, default, new(key.Width, key.Height));
@@ -240,9 +240,10 @@ internal sealed class RasterCache(Bands? bands = null)
     private Raster Get(Key key)
     {
         MainThread.Check();
-        if (rendering.Contains(key))
+        // A picture that is kept is never rendering too, and most are kept: a key is slow to hash.
+        if (!rasters.TryGetValue(key, out var raster) && rendering.Contains(key))
             Keep(key, rendering.TryTake(key, out var made) ? made : null);
-        if (!rasters.TryGetValue(key, out var raster))
+        if (raster is null && !rasters.TryGetValue(key, out raster))
         {
             Painter.CountRenderWhileDrawing();
             raster = rasters[key] = key.SliceDensity > 0 ? RenderSliced(key) : RenderPlain(key, bands);

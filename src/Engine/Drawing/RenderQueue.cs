@@ -13,7 +13,8 @@ internal sealed class RenderQueue<TKey, T>(Func<TKey, string> nameOf) where TKey
 
     public int Count => started.Count;
 
-    public bool Contains(TKey key) => started.ContainsKey(key);
+    // Most frames render nothing, and a key may be slow to hash.
+    public bool Contains(TKey key) => started.Count > 0 && started.ContainsKey(key);
 
     public bool TryGetTask(TKey key, out Task<T> task)
     {
@@ -26,7 +27,7 @@ internal sealed class RenderQueue<TKey, T>(Func<TKey, string> nameOf) where TKey
     public bool IsStarted(TKey key, bool isForLater)
     {
         MainThread.Check();
-        if (!started.TryGetValue(key, out var running))
+        if (started.Count == 0 || !started.TryGetValue(key, out var running))
             return false;
         if (!isForLater && running.IsForLater)
             started[key] = (running.Task, false);
