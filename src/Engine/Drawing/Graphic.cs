@@ -19,8 +19,14 @@ public abstract class Graphic : Component
         Node.Graphic = this;
     }
 
-    /// <summary>Drawn while the painter looks ahead, too; see <see cref="Painter.IsLookingAhead"/>.</summary>
+    /// <summary>
+    /// Drawn while the painter looks ahead, too (see <see cref="Painter.IsLookingAhead"/>): when it may ask for a picture
+    /// that is not made yet. A graphic drawn as it was the frame before asks for none, and is passed over.
+    /// </summary>
     internal virtual bool LooksAhead => false;
+
+    /// <summary>New to the screen, or its scale has not held for long enough to have its own pictures.</summary>
+    private protected bool IsSettling => Drawn.Frames < Painter.FramesToSettle;
 
     internal abstract void Draw(Painter painter, Rect rect);
 

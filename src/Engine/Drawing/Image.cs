@@ -20,6 +20,7 @@ public enum FillDirection
 public class Image : Graphic
 {
     private Vector2 lastSize;
+    private Sprite? drawnSprite;
 
     public Sprite? Sprite { get; set; }
 
@@ -59,10 +60,10 @@ public class Image : Graphic
         else
             painter.DrawSprite(Sprite, rect, Color);
         if (!painter.IsLookingAhead)
-            lastSize = rect.Size;
+            (lastSize, drawnSprite) = (rect.Size, Sprite);
     }
 
-    internal override bool LooksAhead => true;
+    internal override bool LooksAhead => IsSettling || Sprite != drawnSprite;
 
     // A box that is changing size is drawn from its slices; one new to the screen is taken as settled.
     private bool IsResizing(Sprite sprite, Rect rect) => sprite.Slice is not null && rect.Size != lastSize && lastSize != default;

@@ -28,7 +28,8 @@ public sealed partial class Label
 
     internal override Rect Reach(Rect rect) => rect.Grow(FontSize);
 
-    internal override bool LooksAhead => true;
+    // A new text is laid out only when it is next looked at.
+    internal override bool LooksAhead => IsSettling || picture is null || (object)Text != laidOut.Text;
 
     /// <summary>Looking ahead, starts rendering on another thread the picture that drawing will ask for, when it is small.</summary>
     internal override void Draw(Painter painter, Rect rect)
