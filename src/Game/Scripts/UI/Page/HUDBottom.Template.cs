@@ -24,6 +24,9 @@ public sealed partial class HUDBottom
             RightShortcuts().Anchored(Anchor.BottomRight, -14, Height + 12).Pivoted(Anchor.BottomRight));
     }
 
+    /// <summary>The shelf above the tiles, where the shortcuts stand, in world units.</summary>
+    public Rect Shelf => Node.WorldRect with { Min = Node.WorldRect.Max - new Vector2(Node.WorldRect.Width, HudKit.ShelfHeight) };
+
     [Template("Event/Event_Booster_*")]
     private static Node EventBooster(string theme)
     {
