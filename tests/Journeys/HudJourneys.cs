@@ -211,7 +211,20 @@ public sealed class HudJourneys : IDisposable
             Assert.True(game.CanTap(sack), $"the sack at {depth}");
             AssertOnTheHudsGround(Drawn(sack.Node.Children.Single(part => part.Get<RigPlayer>() is not null)), $"the sack at {depth}");
         });
+
+        // It passes behind the buttons on the shelf, which still take their taps.
+        var shelved = game.FindAll("Offers").Concat(game.FindAll("HUDBottom//Piggy")).SelectMany(Buttons).ToList();
+        Assert.NotEmpty(shelved);
+        foreach (var button in shelved)
+        {
+            sack.Node.WorldPosition = sack.Node.WorldPosition with { X = button.WorldRect.Center.X };
+            game.Frame();
+            Assert.True(game.CanTap(button), button.Path);
+        }
     }
+
+    private static IEnumerable<Node> Buttons(Node shelf) =>
+        shelf.Descendants().Where(part => part.IsActive && part.Get<Button>() is not null && part.Get<Button>()!.Interactable);
 
     // From the bottom rest to the top one, stopping every 100 units, as a player's drags would.
     private void AtEveryRest(Action<float> check)

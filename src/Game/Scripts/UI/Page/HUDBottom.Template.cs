@@ -20,8 +20,10 @@ public sealed partial class HUDBottom
             Kit.Fill(Palette.Ink).Stretched(0, HudKit.ShelfHeight, 0, Height - Kit.Outline),
             Kit.Row(5, OfficersTile(), ShopTile(), BoostTile(), AbilitiesTile(), EventTiles())
                 .Toward(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 6),
-            LeftShortcuts().Anchored(Anchor.BottomLeft, 14, Height + 12).Pivoted(Anchor.BottomLeft),
-            RightShortcuts().Anchored(Anchor.BottomRight, -14, Height + 12).Pivoted(Anchor.BottomRight));
+            LeftShortcuts().Anchored(Anchor.BottomLeft, 14, Height + 12).Pivoted(Anchor.BottomLeft)
+                .Sorted(SortLayer.Page, HudKit.ShelfButtonOrder),
+            RightShortcuts().Anchored(Anchor.BottomRight, -14, Height + 12).Pivoted(Anchor.BottomRight)
+                .Sorted(SortLayer.Page, HudKit.ShelfButtonOrder));
     }
 
     /// <summary>The shelf above the tiles, where the shortcuts stand, in world units.</summary>

@@ -2,6 +2,9 @@ namespace HardTimber;
 
 public sealed partial class FlyAds
 {
+    /// <summary>Over the HUD's pages and their ground, under the buttons that stand on it.</summary>
+    public const int Order = 1;
+
     private const float GroundScale = 0.68f;
 
     [Template("UI/Component/FlyAds")]
@@ -26,7 +29,7 @@ public sealed partial class FlyAds
             }),
         };
         // Small enough to fly along the HUD's shelves, whose ground hides the floor beneath it.
-        sack.clickBtn = Kit.Group(140, 130).Named(nameof(FlyAds)).At(0, 110).Scaled(GroundScale).Sorted(SortLayer.Page, 1)
+        sack.clickBtn = Kit.Group(140, 130).Named(nameof(FlyAds)).At(0, 110).Scaled(GroundScale).Sorted(SortLayer.Page, Order)
             .With(sack.moneyParticle, sack.sackGraphic).Tappable();
         return sack.clickBtn.Having(sack);
     }
