@@ -169,31 +169,84 @@ public sealed class HudJourneys : IDisposable
     {
         game.Play(new(Stage: stage) { OpenRooms = PreparedStage.AllRooms, Level = 160, Slots = 3, Automated = true });
         game.Wait(seconds: 2);
-        var scroll = game.All<ScrollView>().Single(view => view.Content.Name == "Content");
         string[] shortcuts = ["HUDBottom//Book", "HUDBottom//Daily", "HUDBottom//MaxUpgrade", "HUDBottom//Piggy"];
         var buttons = game.FindAll("HUDLeft/Offers").Concat(game.FindAll("HUDRight/Offers"))
             .SelectMany(column => column.Children).Where(button => button.ActiveSelf)
             .Concat(shortcuts.Select(game.Find)).ToList();
         Assert.True(buttons.Count >= 8, string.Join(", ", buttons.Select(button => button.Path)));
 
-        // From the bottom rest to the top one, stopping every 100 units, as a player's drags would.
+        AtEveryRest(depth =>
+        {
+            foreach (var button in buttons)
+            {
+                Assert.True(button.IsActive && button.Alpha == 1 && game.CanTap(button), $"{button.Path} at {depth}");
+                AssertOnTheHudsGround(Drawn(button), $"{button.Path} at {depth}");
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    [InlineData(14, false)]
+    [InlineData(19, false)]
+    public void The_sack_crosses_on_the_huds_ground_at_every_rest_of_a_busy_floor(int stage, bool noSideButtons)
+    {
+        game.Play(new(Stage: stage) { OpenRooms = PreparedStage.AllRooms, Level = 160, Slots = 3, Automated = true });
+        if (noSideButtons)
+        {
+            // Then the shelf under the quest panel is gone, and the menu's is left.
+            game.UI.GetUI<HUDLeft>()!.SetActive(false);
+            game.UI.GetUI<HUDRight>()!.SetActive(false);
+        }
+        var sack = game.WaitFor<FlyAds>(Tables.Setting("fly_ads_starttime") + 1);
+        game.WaitUntil(() => sack.Node.WorldPosition.X > -Screen.Width / 4, withinSeconds: Tables.Setting("fly_ads_flytime"));
+        // Held in the middle of the screen, where it would cross an officer or a panel if anywhere.
+        sack.Pause();
+
+        AtEveryRest(depth =>
+        {
+            game.Frame();
+            Assert.Equal(!noSideButtons, game.UI.GetUI<HUDQuest>()!.Shelf.IsActive);
+            Assert.True(game.CanTap(sack), $"the sack at {depth}");
+            AssertOnTheHudsGround(Drawn(sack.Node.Children.Single(part => part.Get<RigPlayer>() is not null)), $"the sack at {depth}");
+        });
+
+        // It passes behind the buttons on the shelf, which still take their taps.
+        var shelved = game.FindAll("Offers").Concat(game.FindAll("HUDBottom//Piggy")).SelectMany(Buttons).ToList();
+        Assert.NotEmpty(shelved);
+        foreach (var button in shelved)
+        {
+            sack.Node.WorldPosition = sack.Node.WorldPosition with { X = button.WorldRect.Center.X };
+            game.Frame();
+            Assert.True(game.CanTap(button), button.Path);
+        }
+    }
+
+    private static IEnumerable<Node> Buttons(Node shelf) =>
+        shelf.Descendants().Where(part => part.IsActive && part.Get<Button>() is not null && part.Get<Button>()!.Interactable);
+
+    // From the bottom rest to the top one, stopping every 100 units, as a player's drags would.
+    private void AtEveryRest(Action<float> check)
+    {
+        var scroll = game.All<ScrollView>().Single(view => view.Content.Name == "Content");
         for (float depth = 0, last = -1; scroll.NormalizedPosition != last; depth += 100)
         {
             last = scroll.NormalizedPosition;
             game.Drag(Screen.Size / 2, Screen.Size / 2 - new Vector2(0, 100));
             game.Wait(seconds: 0.6);
-            var marks = KeptClear.Shown.Select(mark => mark.Area).Concat(RoomUI.Shown.Select(panel => panel.PanelRect)).ToList();
-            foreach (var button in buttons)
-            {
-                Assert.True(button.IsActive && button.Alpha == 1 && game.CanTap(button), $"{button.Path} at {depth}");
-                var drawn = Drawn(button);
-                var ground = game.FindAll("Ground").Select(shelf => shelf.WorldRect).ToList();
-                // On the HUD's ground, drawn over the floor, so that no officer, panel or piece of the yard is under it.
-                Assert.True(ground.Any(shelf => shelf.Contains(drawn)), $"{button.Path} over the floor at {depth}");
-                Assert.DoesNotContain(marks, mark => mark.Overlaps(drawn) && !ground.Any(shelf => shelf.Contains(mark.Intersect(drawn))));
-            }
+            check(depth);
         }
         Assert.Equal(1, scroll.NormalizedPosition);
+    }
+
+    // On the HUD's ground, drawn over the floor, so that no officer, panel or piece of the yard is under it.
+    private void AssertOnTheHudsGround(Rect drawn, string what)
+    {
+        var marks = KeptClear.Shown.Select(mark => mark.Area).Concat(RoomUI.Shown.Select(panel => panel.PanelRect)).ToList();
+        var ground = game.FindAll("Ground").Select(shelf => shelf.WorldRect).ToList();
+        Assert.True(ground.Any(shelf => shelf.Contains(drawn)), $"{what} over the floor");
+        Assert.DoesNotContain(marks, mark => mark.Overlaps(drawn) && !ground.Any(shelf => shelf.Contains(mark.Intersect(drawn))));
     }
 
     private static Rect Drawn(Node node)

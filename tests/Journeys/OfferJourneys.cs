@@ -24,6 +24,18 @@ public sealed class OfferJourneys : IDisposable, IEventSink
         metrics.Add($"{eventName} {string.Join(' ', parameters.Select(each => $"{each.Name}={each.Text ?? $"{each.Number}"}"))}");
 
     [Fact]
+    public void A_timed_offer_shows_its_true_time_from_the_first_frame_of_a_start()
+    {
+        game.Play(new(Stage: 9));
+        game.Open<PopupVip>();
+
+        var timers = game.All<HUDPackageComponent>().Select(icon => icon.TimeText).Where(text => text.Node.IsActive)
+            .Select(text => text.Text).ToList();
+        Assert.NotEmpty(timers);
+        Assert.DoesNotContain(Utility.GetTimeStringFormattingShort(0), timers);
+    }
+
+    [Fact]
     public void Take_vip_the_piggy_bank_and_the_daily_set_which_comes_back_at_six()
     {
         game.Play(new(Stage: 6));

@@ -87,6 +87,7 @@ public sealed class PromotionJourneys
         using var game = WithSettings();
         game.Play(new(Stage: 6));
         game.Restart(closesPopups: false);
+        PassTheOpeningOffer(game);
         game.WaitFor<PopupCrossPromotion>();
         game.UI.GetUI<PopupOfflineReward>()?.Hide();
         game.Tap("PopupCrossPromotion/Play");
@@ -110,6 +111,7 @@ public sealed class PromotionJourneys
         using var game = new Driver();
         game.Play(new(Stage: 6) { Gems = Gems });
         game.Restart(closesPopups: false);
+        PassTheOpeningOffer(game);
         game.Wait(seconds: 5);
         Assert.False(game.Shows<PopupCrossPromotion>());
         game.UI.GetUI<PopupOfflineReward>()?.Hide();
@@ -174,6 +176,14 @@ public sealed class PromotionJourneys
             }
             """);
         return game;
+    }
+
+    // A start opens with the package on offer, ahead of the promotion.
+    private static void PassTheOpeningOffer(Driver game)
+    {
+        game.WaitFor<PopupPackage>();
+        game.Tap("Package/Close");
+        game.WaitUntilGone<PopupPackage>();
     }
 
     private static string Amount(Driver game, string name) => game.Find($"PopupOneLink/{name}Reward").Get<KitButton>()!.Price.Amount.Text;

@@ -16,6 +16,58 @@ public sealed class YardJourneys
     [InlineData(41, 2)]
     public void BackgroundsTakeTurns(int stage, int background) => Assert.Equal(background, InGameBg.BackgroundOf(stage));
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(13)]
+    [InlineData(20)]
+    public void NoPieceOfTheYardStandsOnAnother(int stage)
+    {
+        using var game = new Driver().Play(new(Stage: stage) { Cards = [(StakeOutCard, 1, 0)] });
+        game.Wait(seconds: 1);
+        var room = game.Floor.Rooms[^1].Node;
+        float floorLine = room.WorldPosition.Y - Config.ROOM_PER_SIZE / 2;
+        var yard = room.Descendants().Single(node => node.Name == "Yard");
+        // Ground is walked on and the dressing may stand in front of itself; an officer stands on his own post.
+        string[] flat = ["Apron", "Road", "YardPatch", "StakeOutPost"];
+        var dressing = yard.Children.Concat(yard.Children.Single(node => node.Name == "Near side").Children)
+            .Where(node => node.IsActive && node.Get<Image>() is not null && !flat.Any(node.Name.StartsWith))
+            .Select(node => (node.Name, Area: Inked(node), Holds: node.Get<ContentsOpenComponent>() is not null)).ToList();
+        // The attractions and officers out in the yard, each taken whole: picture and caption together.
+        var attractions = room.AllInChildren<KeptClear>().Select(mark => mark.Node)
+            .Where(node => node.IsActive && node.WorldRect.Max.Y <= floorLine && !Above(node).Any(up => up.Get<KeptClear>() is not null))
+            .Select(node => (node.Name, Area: Inked(node), Holds: true));
+        var pieces = dressing.Concat(attractions).ToList();
+
+        var overlaps = pieces.SelectMany((one, i) => pieces.Skip(i + 1)
+            .Where(other => (one.Holds || other.Holds) && one.Area.Overlaps(other.Area))
+            .Select(other => $"{one.Name} {one.Area.Min}-{one.Area.Max} on {other.Name} {other.Area.Min}-{other.Area.Max}")).ToList();
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    // What a node draws, its pictures trimmed of their empty margins.
+    private static Rect Inked(Node node) => node.Descendants().Where(part => part.IsActive && part.Get<Graphic>() is not null)
+        .Select(part => part.Get<Image>()?.Sprite is { } sprite ? Trimmed(part, sprite) : part.WorldRect)
+        .Aggregate((all, part) => all.Union(part));
+
+    private static Rect Trimmed(Node part, Sprite sprite)
+    {
+        var (drawn, ink) = (part.WorldRect, sprite.Picture.CullRect);
+        var scale = drawn.Size / sprite.Size;
+        var (left, right) = part.LocalToWorld.M11 < 0 ? (sprite.Size.X - ink.Right, sprite.Size.X - ink.Left) : (ink.Left, ink.Right);
+        return new(new(drawn.Min.X + left * scale.X, drawn.Max.Y - ink.Bottom * scale.Y),
+            new(drawn.Min.X + right * scale.X, drawn.Max.Y - ink.Top * scale.Y));
+    }
+
+    private static IEnumerable<Node> Above(Node node)
+    {
+        for (var up = node.Parent; up is not null; up = up.Parent)
+            yield return up;
+    }
+
     [Fact]
     public void TheMapOpensOnTheYardCentresRoomsAndComesBackFromAZoom()
     {

@@ -20,9 +20,14 @@ public sealed partial class HUDBottom
             Kit.Fill(Palette.Ink).Stretched(0, HudKit.ShelfHeight, 0, Height - Kit.Outline),
             Kit.Row(5, OfficersTile(), ShopTile(), BoostTile(), AbilitiesTile(), EventTiles())
                 .Toward(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 6),
-            LeftShortcuts().Anchored(Anchor.BottomLeft, 14, Height + 12).Pivoted(Anchor.BottomLeft),
-            RightShortcuts().Anchored(Anchor.BottomRight, -14, Height + 12).Pivoted(Anchor.BottomRight));
+            LeftShortcuts().Anchored(Anchor.BottomLeft, 14, Height + 12).Pivoted(Anchor.BottomLeft)
+                .Sorted(SortLayer.Page, HudKit.ShelfButtonOrder),
+            RightShortcuts().Anchored(Anchor.BottomRight, -14, Height + 12).Pivoted(Anchor.BottomRight)
+                .Sorted(SortLayer.Page, HudKit.ShelfButtonOrder));
     }
+
+    /// <summary>The shelf above the tiles, where the shortcuts stand, in world units.</summary>
+    public Rect Shelf => Node.WorldRect with { Min = Node.WorldRect.Max - new Vector2(Node.WorldRect.Width, HudKit.ShelfHeight) };
 
     [Template("Event/Event_Booster_*")]
     private static Node EventBooster(string theme)

@@ -25,6 +25,7 @@ public sealed partial class HUDQuest
         // The currency bar runs on behind the panel, so that no sliver of the floor flickers around it.
         var backing = Kit.Fill(Palette.Ink).Blocking().With(Kit.Fill(Palette.Navy).Stretched(0, -Kit.Outline, 0, Kit.Outline));
         var shelf = HudKit.Shelf().Pinned(Anchor.Top).Sized(Screen.Width, HudKit.ShelfHeight).Hidden();
+        Shelf = shelf.Node;
         EndTrans = Kit.Group(Screen.Width, 0).Named("End").Pinned(Anchor.Bottom).With(shelf).Having(new OfferShelf(shelf.Node));
         Node.Pinned(Anchor.Top, 0, -HUD.Height).Sized(Screen.Width, Height).With(backing, HUDFrame, EndTrans);
         Animate(0.2f, t => HUDFrame.Node.Alpha = t, 0.1f, t => HUDFrame.Node.Alpha = 1 - t)

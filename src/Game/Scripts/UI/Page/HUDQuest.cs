@@ -25,6 +25,9 @@ public sealed partial class HUDQuest : UIBase
     /// <summary>The panel's lower edge, from which the side columns hang.</summary>
     public Node EndTrans { get; private set; } = null!;
 
+    /// <summary>The ground under the panel, out while a side column has a button.</summary>
+    public Node Shelf { get; private set; } = null!;
+
     private static GameRoot Root => GameRoot.Instance;
 
     private static UserDataSystem User => Root.UserData;

@@ -4,8 +4,8 @@ namespace HardTimber;
 public static class Yard
 {
     public static readonly Vector2 BusStop = new(20, -361);
-    public static readonly Vector2 Book = new(-378, -258);
-    public static readonly Vector2 Wheel = new(-278, -258);
+    public static readonly Vector2 Book = new(-386, -258);
+    public static readonly Vector2 Wheel = new(-280, -258);
     public static readonly Vector2 Exchange = new(-174, -258);
     public static readonly Vector2 Pond = new(-340, -392);
     public static readonly Vector2 EventPond = new(-340, -250);
@@ -22,11 +22,12 @@ public static class Yard
         ("YardFlowers", -160, -340), ("YardLamp", 100, -256), ("YardRock", -206, -366),
     ];
 
-    // What grows where an attraction will stand, until the stage that opens it.
+    // What grows where an attraction will stand, until the stage that opens it; each clear of the attractions already
+    // open beside it, so the tower stands low enough to keep its roof off the book stand.
     private static readonly (string Gate, string Picture, float X, float Y)[] StandIns =
     [
-        ("collection", "YardFence", -358, -206), ("collection", "YardTree", -286, -282),
-        ("card_exchange", "YardProp", -186, -230), ("fly_ads", "YardTower", -384, -448),
+        ("collection", "YardFence", -358, -206), ("collection", "YardTree", -286, -345),
+        ("card_exchange", "YardProp", -176, -230), ("fly_ads", "YardTower", -384, -494),
     ];
 
     private static readonly (string Picture, float X, float Y)[] NearSide =

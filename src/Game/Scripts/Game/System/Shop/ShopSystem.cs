@@ -55,6 +55,10 @@ public sealed partial class ShopSystem
         eventLevels.Add(Player.EvtRouletteData.LevelProperty.Subscribe(CheckEventPackageForRoulette));
         CalculateCoolTimeByAbility();
         CalculateResetCntByAbility();
+        // A loaded offer holds no time left until it is counted, and the first count is a second away: count now, so
+        // that no icon or popup reads 0 in the meantime and the opening popups see the offers that are on.
+        CountDownPackages(Player.ShopData);
+        CountDownPackages(Player.EvtShopData);
         Log.Info("Shop Init");
         bInit = true;
     }

@@ -12,6 +12,9 @@ internal static class HudKit
     /// </summary>
     public const float ShelfHeight = 100;
 
+    /// <summary>The buttons on the shelves draw over the flying sack, which crosses the shelves behind them.</summary>
+    public const int ShelfButtonOrder = FlyAds.Order + 1;
+
     /// <summary>A round button that floats over the floor, with a caption across its foot.</summary>
     public static Button Shortcut(string name, Image icon, IHasNode? caption, float side = 74) =>
         Kit.Box(Palette.Cream, side / 2, Kit.Outline).Named(name).Sized(side)
@@ -20,7 +23,8 @@ internal static class HudKit
 
     public static Label Caption(string? key = null, float width = 86) => Kit.Text(key, 19).Outlined().Within(width);
 
-    public static Node Column(params IEnumerable<IHasNode?> offers) => Kit.Row(14, offers).Named("Offers");
+    public static Node Column(params IEnumerable<IHasNode?> offers) =>
+        Kit.Row(14, offers).Named("Offers").Sorted(SortLayer.Page, ShelfButtonOrder);
 
     /// <summary>The HUD's own ground, which the floor never shows through.</summary>
     public static Image Shelf() => Kit.Fill(Palette.Ink).Named("Ground").Blocking()

@@ -48,8 +48,19 @@ public sealed partial class FlyAds : Component
         moneyParticle.Sprite = isEvent ? eventMoneyMat : normalMoneyMat;
         Node.LocalPosition = Beyond(0, -ObjectWidth);
         MoveAni?.Kill();
-        MoveAni = Node.MoveLocalTo(Beyond(Screen.Width, ObjectWidth), Root.FlyADSystem.fly_ads_flytime)
-            .SetEase(Ease.Linear).OnComplete(EndPos);
+        MoveAni = Tweens.Value(() => Node.LocalPosition.X, Beyond(Screen.Width, ObjectWidth).X, Root.FlyADSystem.fly_ads_flytime,
+                x => Node.LocalPosition = new(x, Lane() ?? Node.LocalPosition.Y))
+            .SetTarget(Node).SetEase(Ease.Linear).OnComplete(EndPos);
+    }
+
+    // Along the HUD's own ground, so that it never covers an officer, a panel or a piece of the yard at any rest of the
+    // floor: the shelf under the quest panel while it is out, else the one over the menu's tiles.
+    private float? Lane()
+    {
+        var ui = Root.UISystem;
+        Rect? ground = ui.GetUI<HUDQuest>()?.Shelf is { IsActive: true } shelf ? shelf.WorldRect
+            : ui.GetUI<HUDBottom>() is { Node.IsActive: true } menu ? menu.Shelf : null;
+        return ground is { } band ? Node.Parent!.ToLocal(band.Center).Y : null;
     }
 
     private Vector2 Beyond(float screenEdge, float margin) =>
