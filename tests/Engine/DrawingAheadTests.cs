@@ -53,7 +53,7 @@ public class DrawingAheadTests : EngineTest
     public void The_art_thread_and_the_frame_see_one_frame_table()
     {
         var (name, path) = ("Bus", Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "art"), "Bus.rig.svg", SearchOption.AllDirectories).Single());
-        for (int run = 0; run < 400; run++)
+        for (int run = 0; run < 2000; run++)
         {
             var rig = new Rig(name, new SvgFile(path));
             var clips = rig.Clips.Values.ToList();
