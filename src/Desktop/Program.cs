@@ -49,8 +49,8 @@ internal static class Program
         Log.Written += log.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
 
-        // The art is read from the start, so that much of the title's is ready by the time the window is.
-        Art.PrepareAll();
+        // The art is read from the start, the title's first, so that it is ready by the time the window is.
+        Art.PrepareAll(LoadingPage.TitleArt);
 
         // The first look at the save folder loads the database library, and the services read their files: both can go on
         // while the window opens and makes ready its first copy to the screen.

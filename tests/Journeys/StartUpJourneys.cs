@@ -27,6 +27,22 @@ public sealed class StartUpJourneys
         Assert.False(game.Shows<PopupGameStart>());
     }
 
+    [Fact]
+    public void TheArtReadFirstAtStartUpIsAllTheTitleShows()
+    {
+        using var game = new Driver().Launch();
+        game.Wait(seconds: 1.5);
+        var title = game.UI.GetUI<LoadingPage>()!.Node.Children.First(look => look.ActiveSelf);
+        var shown = title.Descendants().Where(part => part.IsActive).Select(part => part.Graphic switch
+        {
+            Image { Sprite: { } sprite } => sprite.Name,
+            RigPlayer { Rig: { } rig } => rig.Name,
+            _ => null,
+        }).OfType<string>().Where(name => Art.FindSprite(name) is not null || Art.FindRig(name) is not null).ToHashSet();
+        Assert.NotEmpty(shown);
+        Assert.Empty(shown.Except(LoadingPage.TitleArt));
+    }
+
     [Theory]
     [InlineData("ja", Config.Language.ja)]
     [InlineData("fr", Config.Language.en)]

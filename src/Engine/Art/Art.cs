@@ -29,17 +29,29 @@ public static class Art
     // Art belongs to the program, not to a run, so a test that swaps the host's content keeps it.
     private static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "art");
 
+    // Set before the art thread starts, which reads them before the rest.
+    private static IReadOnlyList<string> readFirst = [];
+
     /// <summary>
     /// Reads every sprite and rig on a thread of its own, once for the program, so that no screen has to stop for it when it
     /// first shows. What is drawn first is read as usual and not waited for.
     /// </summary>
-    public static void PrepareAll() => _ = Preparing.Value;
+    /// <param name="first">Sprites and rigs to read before the rest, when this is the first call: the first screen's.</param>
+    public static void PrepareAll(IReadOnlyList<string>? first = null)
+    {
+        if (first is not null && !Preparing.IsValueCreated)
+            readFirst = first;
+        _ = Preparing.Value;
+    }
 
     private static void Prepare() => Prepare([
+        .. readFirst.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindSprite(name) is { } sprite ? [sprite] : PartsOf(name))),
         .. SpriteNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => [FindSprite(name)])),
-        // A rig's frames are painted from its parts, and rendered ahead as its animation plays.
-        .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindRig(name)?.Parts.Select(part => part.Sprite) ?? [])),
+        .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => PartsOf(name))),
     ]);
+
+    // A rig's frames are painted from its parts, and rendered ahead as its animation plays.
+    private static IEnumerable<Sprite?> PartsOf(string rig) => FindRig(rig)?.Parts.Select(part => part.Sprite) ?? [];
 
     /// <summary>
     /// Reads the files and then the pictures that each step names. A broken one is passed over here and reported where it

@@ -20,6 +20,19 @@ public sealed partial class LoadingPage
         }
     }
 
+    /// <summary>The sprites and rigs of the title, which are read first at start-up so that the first picture comes sooner.</summary>
+    public static IReadOnlyList<string> TitleArt { get; } =
+    [
+        "Spinner", "Background_1_Sky", "Background_1_Main", "Background_1_Color2", "Background_1_Cloud",
+        "Room_Paint", "Room_Paint_Prop1", "Room_Paint_Prop2", "Room_Paint_Prop3", "Room_Paint_Prop4", "Room_Paint_Prop5",
+        "Slot_Paint_Back", "Slot_Paint", "Card_Mental_04_Rare", "Card_Mental_02_Normal",
+        "Room_Saw", "Room_Saw_Prop1", "Room_Saw_Prop2", "Room_Saw_Prop3", "Room_Saw_Prop4", "Room_Saw_Prop5",
+        "Slot_Saw_Back", "Slot_Saw", "Card_Physica_01_Normal", "Card_Manager_01_Unique",
+        "Roof", "YardPine", "YardTree", "YardProp", "YardFlowers", "YardBush", "Prisoner1", "Prisoner2", "Prisoner3",
+        "furniture_006", "furniture_101", "furniture_013", "furniture_030", "furniture_001", "furniture_020", "furniture_004",
+        "Guide", "Title_Blade", "Title_Sign", "Dynamic_Icon_Hotdog",
+    ];
+
     // It is drawn before any table is read, so it has no text but the game's name.
     private static Node TitleLook() => Kit.Group().With(
         Landscape(1, horizon: -190, skyHeight: 830, hasSun: false),
