@@ -53,7 +53,7 @@ public sealed class RigPlayer : Graphic
     }
 
     // A rig's parts are posed anew each frame, so only one new to the screen is looked at twice.
-    internal override bool LooksAhead => Drawn == default;
+    internal override bool LooksAhead(Rect rect) => Drawn == default;
 
     internal override void Draw(Painter painter, Rect rect)
     {

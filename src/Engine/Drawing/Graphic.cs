@@ -23,7 +23,7 @@ public abstract class Graphic : Component
     /// Drawn while the painter looks ahead, too (see <see cref="Painter.IsLookingAhead"/>): when it may ask for a picture
     /// that is not made yet. A graphic drawn as it was the frame before asks for none, and is passed over.
     /// </summary>
-    internal virtual bool LooksAhead => false;
+    internal virtual bool LooksAhead(Rect rect) => false;
 
     /// <summary>New to the screen, or its scale has not held for long enough to have its own pictures.</summary>
     private protected bool IsSettling => Drawn.Frames < Painter.FramesToSettle;

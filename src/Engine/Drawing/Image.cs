@@ -20,7 +20,7 @@ public enum FillDirection
 public class Image : Graphic
 {
     private Vector2 lastSize;
-    private Sprite? drawnSprite;
+    private (Sprite? Sprite, Vector2 Size) drawn;
 
     public Sprite? Sprite { get; set; }
 
@@ -41,6 +41,8 @@ public class Image : Graphic
 
     internal override void Draw(Painter painter, Rect rect)
     {
+        if (!painter.IsLookingAhead)
+            drawn = (Sprite, rect.Size);
         if (Sprite is null || FillAmount <= 0 || rect.IsEmpty)
             return;
         if (Next is { } next && next != Sprite && Mode == ImageMode.Fit)
@@ -60,10 +62,10 @@ public class Image : Graphic
         else
             painter.DrawSprite(Sprite, rect, Color);
         if (!painter.IsLookingAhead)
-            (lastSize, drawnSprite) = (rect.Size, Sprite);
+            lastSize = rect.Size;
     }
 
-    internal override bool LooksAhead => IsSettling || Sprite != drawnSprite;
+    internal override bool LooksAhead(Rect rect) => IsSettling || drawn != (Sprite, rect.Size);
 
     // A box that is changing size is drawn from its slices; one new to the screen is taken as settled.
     private bool IsResizing(Sprite sprite, Rect rect) => sprite.Slice is not null && rect.Size != lastSize && lastSize != default;

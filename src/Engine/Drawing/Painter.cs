@@ -69,7 +69,7 @@ internal sealed class Painter
             ref readonly var place = ref list[i];
             var graphic = place.Node.Graphic!;
             // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
-            if (!graphic.LooksAhead || !Place(place, graphic, target.ScreenView))
+            if (!graphic.LooksAhead(place.Rect) || !Place(place, graphic, target.ScreenView))
                 continue;
             try
             {

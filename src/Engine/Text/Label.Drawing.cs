@@ -15,6 +15,7 @@ public sealed partial class Label
     // What the picture shows; a look whose render failed has none, and is not tried again.
     private Look? pictured;
     private Look? coming;
+    private Vector2 drawnSize;
 
     static Label() => Statics.ClearOnStop(EndFrame);
 
@@ -28,8 +29,8 @@ public sealed partial class Label
 
     internal override Rect Reach(Rect rect) => rect.Grow(FontSize);
 
-    // A new text is laid out only when it is next looked at.
-    internal override bool LooksAhead => IsSettling || picture is null || (object)Text != laidOut.Text;
+    // A new text or box is laid out only when it is next looked at.
+    internal override bool LooksAhead(Rect rect) => IsSettling || picture is null || (object)Text != laidOut.Text || rect.Size != drawnSize;
 
     /// <summary>Looking ahead, starts rendering on another thread the picture that drawing will ask for, when it is small.</summary>
     internal override void Draw(Painter painter, Rect rect)
@@ -44,6 +45,7 @@ public sealed partial class Label
             return;
         }
 
+        drawnSize = rect.Size;
         TakeComing();
         if (wanted != pictured)
         {
