@@ -9,6 +9,7 @@ BAR_COLOUR=1c182c
 
 WORK=$(mktemp -d)
 DATA=$WORK/data
+export XDG_CACHE_HOME=$WORK/cache
 game=
 passed=0
 
@@ -110,8 +111,11 @@ leave_free() {
 
 has_bar_at() { [[ $(colours "$1" "$2" 1) == "$BAR_COLOUR" ]]; }
 
-# The methods that a run compiled as it went, for the next start to compile ahead, and the sum to check it against.
-list_is_kept() { [[ -s "$1/compiled.list" && $(<"$1/compiled.list.sum") =~ ^[0-9a-f]{64}$ ]]; }
+# The methods that a run on data folder $1 compiled as it went, kept in the cache for the next start to compile ahead,
+# beside the sum to check it against.
+list_of() { echo "$XDG_CACHE_HOME/HardTimber/$(printf '%s' "$1" | sha256sum | cut -c1-16)/compiled.list"; }
+list_is_kept() { local list && list=$(list_of "$1") && [[ -s $list && $(<"$list.sum") =~ ^[0-9a-f]{64}$ ]]; }
+list_is_as_left() { [[ $(cat "$LIST" "$LIST.sum" | sha256sum) == "$left" ]]; }
 
 start_display
 
@@ -159,20 +163,28 @@ xdotool windowactivate "$window"
 check "restoring resumes" logged Resumed
 eventually has_focus && xdotool key alt+F4
 check "closing the window is an orderly quit" quits_cleanly
-check "the quit leaves the methods it compiled for the next start" list_is_kept "$DATA"
-# The runtime trusts the list, and a damaged one can crash the start.
-printf 'damaged' | dd of="$DATA/compiled.list" bs=1 seek=4096 conv=notrunc status=none
+check "the quit leaves the methods it compiled for the next start, in the cache" list_is_kept "$DATA"
+check "and leaves the data folder to the save" test ! -e "$DATA/compiled.list"
+LIST=$(list_of "$DATA")
+left=$(cat "$LIST" "$LIST.sum" | sha256sum)
 
 # Under another name the software renderer passes for a graphics card.
 force_gl_renderer="Test card" check "the window opens again" start_game
 check "it fits the monitor" eventually has_size 506x901
-check "a damaged list of methods is dropped unread" test ! -e "$DATA/compiled.list"
+check "the list that the quit left is kept for this start" list_is_as_left
 check "a graphics card is drawn with" logged 'Drawing with GraphicsCardSurface'
 xdotool windowmove "$window" 0 0 windowsize "$window" 900 800
 check "the graphics card draws the resized window" eventually has_bar_at 880 780
 kill -TERM "$game"
 check "a termination signal is an orderly quit" quits_cleanly
-check "that quit leaves a sound list again" list_is_kept "$DATA"
+check "that quit leaves a whole list again" list_is_kept "$DATA"
+
+# The runtime trusts the list, and a damaged one can crash the start.
+printf 'damaged' | dd of="$LIST" bs=1 seek=4096 conv=notrunc status=none
+check "the window opens with a damaged list beside it" start_game --size 360x640
+check "a damaged list of methods is dropped unread" test ! -e "$LIST"
+kill -TERM "$game"
+check "and that quit is orderly too" quits_cleanly
 
 # A save is checked in memory, so it takes no room beside itself; only saving does.
 mkdir -p "$WORK/small"
@@ -182,12 +194,12 @@ if mount -t tmpfs -o size=1m tmpfs "$WORK/small" 2>/dev/null; then
   leave_free "$WORK/small" 16
   check "a disk too full to save on is refused as full" refuses 'cannot keep its save in .*disk is full' dotnet "$GAME" --data "$WORK/small"
   leave_free "$WORK/small" 64
-  DATA=$WORK/small check "a save loads on a disk too full to copy it" start_game
+  DATA=$WORK/small XDG_CACHE_HOME=$WORK/small/cache check "a save loads on a disk too full to copy it" start_game
   DATA=$WORK/small check "it is the save, and it is not called damaged" eval "logged 'Loaded stage 1 with [1-9]' && ! grep -q 'Cannot read' \"\$DATA/game.log\""
   kill -TERM "$game"
   wait "$game"
   game=
-  check "on a nearly full disk no list of methods takes the save's room" test ! -e "$WORK/small/compiled.list"
+  check "on a nearly full disk no list of methods takes the save's room" test -z "$(find "$WORK/small" -name compiled.list)"
   umount "$WORK/small"
 else
   echo "skipped: a full disk, which takes a mount"

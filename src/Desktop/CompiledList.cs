@@ -6,8 +6,10 @@ namespace HardTimber.Desktop;
 
 /// <summary>
 /// Compiles from the start, on another thread, the methods that the last run had to compile as it went. Generic code
-/// over the game's own types cannot be compiled ahead into the program, and a popup's first opening would wait for it. The runtime keeps the list in the data folder and trusts it: a damaged one can crash the start, so it is
-/// used only when it is as an orderly quit left it.
+/// over the game's own types cannot be compiled ahead into the program, and a popup's first opening would wait for it.
+/// The list is a cache, not part of the save, so it is kept where this computer keeps caches, one for each data folder: a
+/// backup of the data folder is the save alone. The runtime trusts the list, and a damaged one can crash the start, so it
+/// is used only when it is as an orderly quit left it.
 /// </summary>
 internal static class CompiledList
 {
@@ -23,11 +25,17 @@ internal static class CompiledList
 
     private static string? listPath;
 
-    public static void Start(string folder)
+    public static void Start(string dataFolder)
     {
+        if (CacheFolderOf(dataFolder) is not { } folder)
+            return;
         string list = Path.Combine(folder, FileName);
         try
         {
+            // Earlier builds kept the list beside the save.
+            File.Delete(Path.Combine(dataFolder, FileName));
+            File.Delete(Path.Combine(dataFolder, FileName + SumEnding));
+            Directory.CreateDirectory(folder);
             bool hasRoom = new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace >= RoomNeeded;
             if (!hasRoom || !IsAsLeft(list))
             {
@@ -48,6 +56,24 @@ internal static class CompiledList
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
         listPath = list;
+    }
+
+    /// <summary>Where this computer keeps caches for that data folder, or null when it has no such place.</summary>
+    internal static string? CacheFolderOf(string dataFolder)
+    {
+        const Environment.SpecialFolderOption AsIs = Environment.SpecialFolderOption.DoNotVerify;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, AsIs);
+        string? cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (cache is null || !Path.IsPathFullyQualified(cache))
+            cache = Path.Combine(home, ".cache");
+        string root = OperatingSystem.IsWindows()
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, AsIs), "HardTimber", "Cache")
+            : OperatingSystem.IsMacOS() ? Path.Combine(home, "Library", "Caches", "HardTimber")
+            : Path.Combine(cache, "HardTimber");
+        if (!Path.IsPathFullyQualified(root))
+            return null;
+        // Two copies of the game on two data folders would otherwise write one list at once.
+        return Path.Combine(root, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataFolder)))[..16]);
     }
 
     /// <summary>Writes this run's list, and what it is to be checked against.</summary>

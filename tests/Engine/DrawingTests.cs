@@ -98,14 +98,18 @@ public class DrawingTests : EngineTest
         Renderer.DrawSettled(canvas, Screen.Width, Screen.Height);
         using var resampled = picture.Copy();
 
-        // The turned picture is made on another thread, and drawn once it is there.
-        for (int tries = 0; tries < 300 && Differing(0) == 0; tries++)
+        // The turned picture is made on another thread, kept at the end of the first frame after it is done, and drawn in
+        // the next.
+        for (int frames = 0; frames < 2; frames++)
         {
-            Thread.Sleep(10);
+            WaitForRenders();
             Renderer.Draw(canvas, Screen.Width, Screen.Height);
         }
         Assert.NotEqual(0, Differing(0));
         Assert.True(Differing(80) < 150, $"{Differing(80)} pixels differ clearly");
+
+        // Drawing stays on this thread, which an await would leave.
+        static void WaitForRenders() => Renderer.Rendered.Wait();
 
         int Differing(int by)
         {

@@ -35,10 +35,11 @@ public class CloudServiceTests
         string copy = Path.Combine(cloud, Convert.ToHexStringLower(SHA256.HashData("player"u8)) + ".json");
         Process.Start("mkfifo", [copy]).WaitForExit();
 
+        // The pipe is written only once the request has been made: one that read the disk as it was made would wait here for
+        // good, which the suite's guard against hanging tests reports.
         var reply = run.Answer<CloudReply>(done =>
         {
-            var asking = Task.Run(() => run.Services.Cloud.Post(ICloud.LoadPath, """{"userid":"player"}""", done));
-            Assert.True(asking.Wait(TimeSpan.FromSeconds(10)), "The request waited for the disk.");
+            run.Services.Cloud.Post(ICloud.LoadPath, """{"userid":"player"}""", done);
             File.WriteAllText(copy, """{"binary":"나무","saveDate":1}""");
         });
 
@@ -57,13 +58,25 @@ public class CloudServiceTests
 
         Assert.NotNull(Post(run, ICloud.LoadPath, """{"userid":"player"}""").ConnectionError);
         Assert.NotNull(Post(run, ICloud.SavePath, """{"userid":"writer","binary":"나무"}""").ConnectionError);
-        await Task.Run(((IDisposable)run.Services.Cloud).Dispose).WaitAsync(TimeSpan.FromSeconds(30));
+        await Task.Run(((IDisposable)run.Services.Cloud).Dispose);
         Assert.Contains(run.Errors, line => line.Contains("cloud copy"));
 
         // Lets the stuck requests go, so that no thread is left waiting once the test is over.
         File.WriteAllText(copy, "{}");
         using (var pipe = File.OpenRead(unwritten))
             pipe.CopyTo(Stream.Null);
+    }
+
+    [Fact]
+    public void A_fault_of_the_folder_is_answered_whole_for_the_log()
+    {
+        using var run = new ServicesFixture();
+        // A file where the folder of copies should be.
+        File.WriteAllText(Path.Combine(run.Folder, "cloud"), "");
+
+        string? error = Post(run, ICloud.SavePath, """{"userid":"player","binary":"나무"}""").ConnectionError;
+
+        Assert.Matches(@"^System\.IO\.\w*Exception: .+\n\s+at ", error);
     }
 
     private static string Pipe(ServicesFixture run, string userId, string ending)

@@ -32,12 +32,12 @@ public sealed class AudioClip
     private static Dictionary<string, AudioClip> ByKey => byKey ??= Scan(Path.Combine(Host.ContentFolder, "sound"));
 
     /// <summary>
-    /// Reads every recipe not yet read on another thread, so that no sound holds up the frame in which it is first heard. A
-    /// broken one is left to be reported where it plays.
+    /// Reads every recipe on another thread, so that no sound holds up the frame in which it is first heard. A broken one is
+    /// left to be reported where it plays.
     /// </summary>
     public static void PrepareAll()
     {
-        var clips = All.Where(clip => clip.recipe == null).ToList();
+        var clips = All.ToList();
         Task.Run(() =>
         {
             foreach (var clip in clips)

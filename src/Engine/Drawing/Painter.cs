@@ -42,6 +42,9 @@ internal sealed class Painter
 
     internal static void CountRenderWhileDrawing() => RendersWhileDrawing++;
 
+    /// <summary>Done once every picture being rendered on other threads is, for a test to draw them when they are there.</summary>
+    internal Task Rendered => cache.Rendered;
+
     public void Begin(SKCanvas canvas, Matrix3x2 worldToPixels)
     {
         MainThread.Check();

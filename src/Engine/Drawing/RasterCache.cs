@@ -161,6 +161,8 @@ internal sealed class RasterCache(Bands? bands = null)
     /// <summary>How many pictures are still being rendered on other threads.</summary>
     internal int Rendering => rendering.Count;
 
+    internal Task Rendered => rendering.Done;
+
     public void DrawSlices(SKCanvas canvas, Sprite sprite, Vector2 pixels, float density, Color tint, ColorEffect effect, SKPaint? paint)
     {
         (var wholeKey, density) = WholeOf(sprite, pixels, density, tint, effect);

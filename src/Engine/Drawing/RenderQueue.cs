@@ -13,6 +13,9 @@ internal sealed class RenderQueue<TKey, T>(Func<TKey, string> nameOf) where TKey
 
     public int Count => started.Count;
 
+    /// <summary>Done once every render started so far is, whether or not it is taken yet.</summary>
+    public Task Done => Task.WhenAll(started.Values.Select(render => render.Task));
+
     // Most frames render nothing, and a key may be slow to hash.
     public bool Contains(TKey key) => started.Count > 0 && started.ContainsKey(key);
 

@@ -25,6 +25,9 @@ public static class Renderer
         Painter.End();
     }
 
+    /// <summary>Done once every picture being rendered on other threads for the frames drawn so far is.</summary>
+    internal static Task Rendered => Painter.Rendered;
+
     /// <summary>Draws until every graphic has its exact pixels, which in a window takes a few frames. For still pictures.</summary>
     public static void DrawSettled(SKCanvas canvas, int width, int height)
     {

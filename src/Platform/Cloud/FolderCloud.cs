@@ -64,8 +64,9 @@ public sealed class FolderCloud(string folder, AnswerQueue answers, TimeSpan tim
         }
         catch (Exception fault)
         {
-            // Whatever went wrong, the caller is answered, or it would wait for good behind its lock.
-            return new("", fault.Message);
+            // Whatever went wrong, the caller is answered, or it would wait for good behind its lock. It logs the error,
+            // so the whole fault goes with it: the message alone seldom tells which file or why.
+            return new("", fault.ToString());
         }
     }
 
