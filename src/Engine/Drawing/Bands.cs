@@ -73,9 +73,10 @@ internal sealed class Bands
             return false;
         // What a pixel costs against one resampled upright: a plain copy about a fifth, a turned one about three times.
         int fifths = toCanvas is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0 } ? 1 : toCanvas is { SkewX: 0, SkewY: 0 } ? 5 : 15;
-        // Most pictures are small whatever the clip: they are turned away before asking the canvas, which takes two calls
-        // into the native library for every picture drawn.
-        if (!IsWorthSharing(Covering(toCanvas, to), fifths) || !canvas.IsClipRect)
+        // Most pictures are small whatever the clip: they are turned away by their area alone, before their reach is worked out
+        // and before asking the canvas, which takes two calls into the native library.
+        float area = to.Width * to.Height * MathF.Abs(toCanvas.ScaleX * toCanvas.ScaleY - toCanvas.SkewX * toCanvas.SkewY);
+        if (area * fifths < FewestPixels * 5f || !IsWorthSharing(Covering(toCanvas, to), fifths) || !canvas.IsClipRect)
             return false;
         var covered = SKRectI.Ceiling(toCanvas.MapRect(to), outwards: true);
         covered.Intersect(canvas.DeviceClipBounds);

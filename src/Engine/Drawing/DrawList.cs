@@ -56,7 +56,7 @@ internal sealed class DrawList(bool forPointer)
         {
             Sheet = parent.Sheet,
         };
-        if (parent.Sheet is null && !forPointer)
+        if (parent.Sheet is null && !forPointer && (node.FadesAsOne || node.MovesAsOne))
             BeginSheet(ref here, parent);
 
         if (forPointer ? node.BlocksPointer : IsSeen(here))

@@ -109,11 +109,12 @@ internal sealed class PaintTarget(Bands bands)
         canvas.ResetMatrix();
     }
 
-    public void Blit(SKImage image, in Matrix3x2 imageToPixels, float opacity)
+    /// <param name="size">The image's size, which the caller knows: asking the image is a call into the native library.</param>
+    public void Blit(SKImage image, SKSizeI size, in Matrix3x2 imageToPixels, float opacity)
     {
         SetPaint(Color.White, opacity);
-        var m = Snapped(imageToPixels, image.Width, image.Height);
-        var whole = SKRect.Create(image.Width, image.Height);
+        var m = Snapped(imageToPixels, size.Width, size.Height);
+        var whole = new SKRect(0, 0, size.Width, size.Height);
         if (m is { M11: 1, M22: 1, M12: 0 })
         {
             if (!bands.TryDraw(canvas, canvasPixels, image, whole, whole, SKMatrix.CreateTranslation(m.M31, m.M32), SKSamplingOptions.Default, paint))
@@ -132,17 +133,17 @@ internal sealed class PaintTarget(Bands bands)
     /// Turns a picture coarser than the screen at its own resolution, and then enlarges it upright: far cheaper than doing
     /// both at once, and as such pictures are soft light, it looks the same.
     /// </summary>
-    public void BlitTurnedCoarse(SKImage image, in Matrix3x2 imageToPixels, float opacity)
+    public void BlitTurnedCoarse(SKImage image, SKSizeI size, in Matrix3x2 imageToPixels, float opacity)
     {
         float enlarge = float.Hypot(imageToPixels.M11, imageToPixels.M12);
         if (enlarge < 1.2f)
         {
-            Blit(image, imageToPixels, opacity);
+            Blit(image, size, imageToPixels, opacity);
             return;
         }
 
         var turn = (imageToPixels with { M31 = 0, M32 = 0 }) * Matrix3x2.CreateScale(1 / enlarge);
-        var whole = SKRect.Create(image.Width, image.Height);
+        var whole = new SKRect(0, 0, size.Width, size.Height);
         var reach = SKRectI.Ceiling(turn.ToSkia().MapRect(whole), outwards: true);
         var apart = Reserve(ref turnPixels, ref turnCanvas, reach.Width, reach.Height);
         var area = SKRect.Create(reach.Width, reach.Height);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace HardTimber.Engine;
@@ -6,9 +7,12 @@ namespace HardTimber.Engine;
 internal sealed class Raster(SKImage? image, Vector2 offset, Vector2 fullSize)
 {
     public SKImage? Image { get; } = image;
+
+    /// <summary>The image's own size, kept, as asking the image takes a call into the native library each time.</summary>
+    public SKSizeI Pixels { get; } = image is null ? default : new(image.Width, image.Height);
     public Vector2 Offset { get; } = offset;
     public Vector2 FullSize { get; } = fullSize;
-    public long Bytes { get; } = image is null ? 0 : 4L * image.Width * image.Height;
+    public long Bytes => 4L * Pixels.Width * Pixels.Height;
     public long LastUsed { get; set; }
 
     /// <summary>For a picture rendered turned: from the sprite's own units to its pixels, with no move.</summary>
@@ -282,5 +286,14 @@ internal sealed class RasterCache(Bands? bands = null)
         Sprite Sprite, int Width, int Height, float SliceDensity, bool IsMirrored, Color Tint, ColorEffect Effect, Matrix3x2 Turn = default)
     {
         public Matrix3x2 Mirror => IsMirrored ? new(-1, 0, 0, 1, Width, 0) : Matrix3x2.Identity;
+
+        // Every picture drawn is looked up by its key each frame: compared field by field, not through the comparers a
+        // record would ask for each of them.
+        public bool Equals(Key other) =>
+            ReferenceEquals(Sprite, other.Sprite) && Width == other.Width && Height == other.Height && IsMirrored == other.IsMirrored
+            && SliceDensity.Equals(other.SliceDensity) && Tint.Equals(other.Tint) && Effect.Equals(other.Effect) && Turn.Equals(other.Turn);
+
+        public override int GetHashCode() =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(Sprite), Width, Height * 2 + (IsMirrored ? 1 : 0), Tint.GetHashCode(), Turn.M11, Turn.M12);
     }
 }

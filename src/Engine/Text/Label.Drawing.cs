@@ -11,6 +11,7 @@ public sealed partial class Label
     private static readonly RenderQueue<Label, SKImage> Rendering = new(label => label.Node.Path);
 
     private SKImage? picture;
+    private SKSizeI pictureSize;
 
     // What the picture shows; a look whose render failed has none, and is not tried again.
     private Look? pictured;
@@ -53,12 +54,13 @@ public sealed partial class Label
             pictured = wanted;
             Painter.CountRenderWhileDrawing();
             picture = RenderNow(wanted, PixelsOf(wanted), painter.Bands);
+            pictureSize = PixelsOf(wanted);
         }
         if (picture is null)
             return;
 
         var bottomLeft = rect.Min + (rect.Size - layout.Size) * Alignment;
-        painter.DrawRendered(picture, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
+        painter.DrawRendered(picture, pictureSize, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
     }
 
     /// <summary>Keeps every text rendered for this frame; texts may change before the next one.</summary>
@@ -87,6 +89,7 @@ public sealed partial class Label
         coming = null;
         DropPicture();
         (picture, pictured) = (made, look);
+        pictureSize = made is null ? default : new(made.Width, made.Height);
     }
 
     private Look? LookAt(Vector2 density, ColorEffect effect)
