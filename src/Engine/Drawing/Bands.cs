@@ -9,6 +9,13 @@ internal readonly record struct PixelsInMemory(IntPtr Address, int Width, int He
 
     public static PixelsInMemory? Of(SKBitmap? bitmap) => bitmap is null ? null : Of(bitmap.GetPixels(), bitmap.Info, bitmap.RowBytes);
 
+    /// <summary>Null for a picture whose pixels cannot be seen, such as one held by the graphics card.</summary>
+    public static PixelsInMemory? Of(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels is null ? null : Of(pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+    }
+
     /// <summary>Null for a canvas drawn by the graphics card, or one whose pixels cannot be seen.</summary>
     public static PixelsInMemory? Of(SKCanvas canvas)
     {

@@ -21,6 +21,9 @@ internal sealed class PaintTarget(Bands bands)
     private PixelsInMemory? canvasPixels;
     private SKCanvas canvas = null!;
     private Rect clip;
+
+    // The clip in the canvas's pixels while it is that rectangle alone, for copies made by hand.
+    private SKRectI? clipPixels;
     private Sheet? sheet;
     private SKBitmap? sheetPixels;
     private SKCanvas? sheetCanvas;
@@ -43,6 +46,7 @@ internal sealed class PaintTarget(Bands bands)
 
     public void Begin(SKCanvas target, Matrix3x2 worldToPixels)
     {
+        clipPixels = null;
         (screen, ScreenView, canvas, View, clip, sheet) = (target, worldToPixels, target, worldToPixels, default, null);
         if (target != screenSeen)
             (screenSeen, screenPixels) = (target, PixelsInMemory.Of(target));
@@ -68,7 +72,7 @@ internal sealed class PaintTarget(Bands bands)
 
     public void ClipToFill(Rect rect, in Matrix3x2 toPixels, float amount, FillDirection direction)
     {
-        hasOwnClip = true;
+        (hasOwnClip, clipPixels) = (true, null);
         if (direction != FillDirection.Radial)
         {
             var share = direction == FillDirection.Horizontal ? new Vector2(amount, 1) : new Vector2(1, amount);
@@ -86,7 +90,7 @@ internal sealed class PaintTarget(Bands bands)
 
     public void ClipOut(Rect world)
     {
-        hasOwnClip = true;
+        (hasOwnClip, clipPixels) = (true, null);
         hole.SetRect(ToSkia(world.Transform(View)), HoleRadius * View.M11, HoleRadius * View.M11);
         canvas.ClipRoundRect(hole, SKClipOperation.Difference, antialias: true);
     }
@@ -110,15 +114,24 @@ internal sealed class PaintTarget(Bands bands)
     }
 
     /// <param name="size">The image's size, which the caller knows: asking the image is a call into the native library.</param>
-    public void Blit(SKImage image, SKSizeI size, in Matrix3x2 imageToPixels, float opacity)
+    /// <param name="memory">Where its pixels are, if they can be copied by hand.</param>
+    public void Blit(SKImage image, SKSizeI size, PixelsInMemory? memory, in Matrix3x2 imageToPixels, float opacity)
     {
         SetPaint(Color.White, opacity);
         var m = Snapped(imageToPixels, size.Width, size.Height);
         var whole = new SKRect(0, 0, size.Width, size.Height);
-        if (m is { M11: 1, M22: 1, M12: 0 })
+        if (m is { M11: 1, M22: 1, M12: 0, M21: 0 })
         {
-            if (!bands.TryDraw(canvas, canvasPixels, image, whole, whole, SKMatrix.CreateTranslation(m.M31, m.M32), SKSamplingOptions.Default, paint))
-                canvas.DrawImage(image, m.M31, m.M32, SKSamplingOptions.Default, paint);
+            if (bands.TryDraw(canvas, canvasPixels, image, whole, whole, SKMatrix.CreateTranslation(m.M31, m.M32), SKSamplingOptions.Default, paint))
+                return;
+            // Most pictures are copied whole and solid onto whole pixels, which is quicker done here than set up natively.
+            if (memory is { } from && canvasPixels is { } onto && clipPixels is { } within && Color.ToByte(opacity * Alpha) == 255
+                && m.M31 == MathF.Floor(m.M31) && m.M32 == MathF.Floor(m.M32) && Copy.Suits(from, onto))
+            {
+                Copy.SourceOver(from, onto, (int)m.M31, (int)m.M32, within);
+                return;
+            }
+            canvas.DrawImage(image, m.M31, m.M32, SKSamplingOptions.Default, paint);
             return;
         }
         var toCanvas = m.ToSkia();
@@ -138,7 +151,7 @@ internal sealed class PaintTarget(Bands bands)
         float enlarge = float.Hypot(imageToPixels.M11, imageToPixels.M12);
         if (enlarge < 1.2f)
         {
-            Blit(image, size, imageToPixels, opacity);
+            Blit(image, size, null, imageToPixels, opacity);
             return;
         }
 
@@ -176,6 +189,7 @@ internal sealed class PaintTarget(Bands bands)
 
     private void BeginSheet(Sheet? next)
     {
+        clipPixels = null;
         if (sheet is { IsPosed: true } posed)
             LayDown(posed);
         canvas.RestoreToCount(outerSaveCount);
@@ -231,6 +245,7 @@ internal sealed class PaintTarget(Bands bands)
     /// <summary>Puts the sheet's picture on the screen, posed and faded.</summary>
     private void LayDown(Sheet posed)
     {
+        clipPixels = null;
         canvas.RestoreToCount(1);
         (canvas, View, outerSaveCount, canvasPixels) = (screen, ScreenView, screenSaveCount, screenPixels);
         if (sheetArea.Width <= 0 || sheetArea.Height <= 0)
@@ -267,5 +282,6 @@ internal sealed class PaintTarget(Bands bands)
         canvas.Save();
         canvas.ClipRect(ToSkia(world.Transform(View)));
         (clip, hasOwnClip) = (world, false);
+        clipPixels = canvasPixels is null || !canvas.IsClipRect ? null : canvas.DeviceClipBounds;
     }
 }

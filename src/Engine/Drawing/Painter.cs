@@ -173,7 +173,7 @@ internal sealed class Painter
             // Rendered with the sprite's whole turn and scale, so only a move is left: a copy onto whole pixels.
             Matrix3x2.Invert(turned.Turn, out var unturn);
             if (turned.Image is not null)
-                target.Blit(turned.Image, turned.Pixels, Matrix3x2.CreateTranslation(turned.Offset) * unturn * spriteToPixels, tint.A);
+                target.Blit(turned.Image, turned.Pixels, turned.Memory, Matrix3x2.CreateTranslation(turned.Offset) * unturn * spriteToPixels, tint.A);
             return;
         }
 
@@ -195,7 +195,7 @@ internal sealed class Painter
         if (isTurned && sprite.Detail < 1)
             target.BlitTurnedCoarse(raster.Image, raster.Pixels, rasterToPixels, tint.A);
         else
-            target.Blit(raster.Image, raster.Pixels, rasterToPixels, tint.A);
+            target.Blit(raster.Image, raster.Pixels, raster.Memory, rasterToPixels, tint.A);
     }
 
     /// <summary>Has a sprite that will likely be drawn next into a local rectangle rendered ahead, on another thread.</summary>
@@ -217,10 +217,10 @@ internal sealed class Painter
     }
 
     /// <summary>Draws a picture that was rendered at <see cref="Density"/> with its top left at a local point.</summary>
-    public void DrawRendered(SKImage image, SKSizeI size, Vector2 topLeft, float opacity)
+    public void DrawRendered(SKImage image, SKSizeI size, PixelsInMemory? memory, Vector2 topLeft, float opacity)
     {
         if (!IsLookingAhead)
-            target.Blit(image, size, new Matrix3x2(1 / Density.X, 0, 0, -1 / Density.Y, topLeft.X, topLeft.Y) * toPixels, opacity);
+            target.Blit(image, size, memory, new Matrix3x2(1 / Density.X, 0, 0, -1 / Density.Y, topLeft.X, topLeft.Y) * toPixels, opacity);
     }
 
     public void ClipToFill(Rect rect, float amount, FillDirection direction)

@@ -10,6 +10,9 @@ internal sealed class Raster(SKImage? image, Vector2 offset, Vector2 fullSize)
 
     /// <summary>The image's own size, kept, as asking the image takes a call into the native library each time.</summary>
     public SKSizeI Pixels { get; } = image is null ? default : new(image.Width, image.Height);
+
+    /// <summary>Where the image's pixels are, for copying them by hand.</summary>
+    public PixelsInMemory? Memory { get; } = image is null ? null : PixelsInMemory.Of(image);
     public Vector2 Offset { get; } = offset;
     public Vector2 FullSize { get; } = fullSize;
     public long Bytes => 4L * Pixels.Width * Pixels.Height;

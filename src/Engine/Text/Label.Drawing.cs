@@ -12,6 +12,7 @@ public sealed partial class Label
 
     private SKImage? picture;
     private SKSizeI pictureSize;
+    private PixelsInMemory? pictureMemory;
 
     // What the picture shows; a look whose render failed has none, and is not tried again.
     private Look? pictured;
@@ -54,13 +55,13 @@ public sealed partial class Label
             pictured = wanted;
             Painter.CountRenderWhileDrawing();
             picture = RenderNow(wanted, PixelsOf(wanted), painter.Bands);
-            pictureSize = PixelsOf(wanted);
+            (pictureSize, pictureMemory) = (PixelsOf(wanted), picture is null ? null : PixelsInMemory.Of(picture));
         }
         if (picture is null)
             return;
 
         var bottomLeft = rect.Min + (rect.Size - layout.Size) * Alignment;
-        painter.DrawRendered(picture, pictureSize, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
+        painter.DrawRendered(picture, pictureSize, pictureMemory, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
     }
 
     /// <summary>Keeps every text rendered for this frame; texts may change before the next one.</summary>
@@ -89,7 +90,8 @@ public sealed partial class Label
         coming = null;
         DropPicture();
         (picture, pictured) = (made, look);
-        pictureSize = made is null ? default : new(made.Width, made.Height);
+        if (made is not null)
+            (pictureSize, pictureMemory) = (new(made.Width, made.Height), PixelsInMemory.Of(made));
     }
 
     private Look? LookAt(Vector2 density, ColorEffect effect)
@@ -160,7 +162,7 @@ public sealed partial class Label
     private void DropPicture()
     {
         picture?.Dispose();
-        (picture, pictured) = (null, null);
+        (picture, pictured, pictureMemory) = (null, null, null);
     }
 
     private readonly record struct Look(
