@@ -51,8 +51,14 @@ public static class Input
     public static Node? HitTest(Vector2 screen) => PointerRouter.HitTest(screen);
 
     /// <summary>The node that a tap at that point would act on, if there is one and it is willing.</summary>
-    public static Node? ControlAt(Vector2 screen) =>
-        PointerRouter.Pressable(HitTest(screen)) is { } node && node.Get<Control>() is not { Interactable: false } ? node : null;
+    public static Node? ControlAt(Vector2 screen) => Willing(HitTest(screen));
+
+    /// <summary>Which of the points, tried in turn, is the first at which a tap would act on the control; -1 when none is.</summary>
+    public static int FirstTapOn(Node control, ReadOnlySpan<Vector2> screens) =>
+        PointerRouter.FirstHit(screens, hit => Willing(hit)?.IsInside(control) == true);
+
+    private static Node? Willing(Node? hit) =>
+        PointerRouter.Pressable(hit) is { } node && node.Get<Control>() is not { Interactable: false } ? node : null;
 
     internal static void Step()
     {

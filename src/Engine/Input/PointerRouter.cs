@@ -18,8 +18,26 @@ internal sealed class PointerRouter
 
     public static Node? HitTest(Vector2 screen)
     {
-        var world = Screen.ToWorld(screen);
         Targets.Rebuild();
+        return HitBuilt(screen);
+    }
+
+    /// <summary>Which of the points, tried in turn, first hits what that test asks for; -1 when none does.</summary>
+    public static int FirstHit(ReadOnlySpan<Vector2> screens, Func<Node?, bool> isWanted)
+    {
+        // The scene is flattened once for them all: that, not the test itself, is what a hit test costs.
+        Targets.Rebuild();
+        for (int i = 0; i < screens.Length; i++)
+        {
+            if (isWanted(HitBuilt(screens[i])))
+                return i;
+        }
+        return -1;
+    }
+
+    private static Node? HitBuilt(Vector2 screen)
+    {
+        var world = Screen.ToWorld(screen);
         for (int i = Targets.Count - 1; i >= 0; i--)
         {
             ref readonly var place = ref Targets[i];

@@ -63,13 +63,12 @@ public sealed partial class Driver
         if (!control.IsActive)
             return null;
         var rect = control.WorldRect.Intersect(Screen.Bounds);
-        foreach (var spot in rect.IsEmpty ? [] : Spots)
-        {
-            var screen = Screen.FromWorld(rect.Min + rect.Size * spot);
-            if (Input.ControlAt(screen)?.IsInside(control) == true)
-                return screen;
-        }
-        return null;
+        if (rect.IsEmpty)
+            return null;
+        Span<Vector2> screens = stackalloc Vector2[Spots.Length];
+        for (int i = 0; i < Spots.Length; i++)
+            screens[i] = Screen.FromWorld(rect.Min + rect.Size * Spots[i]);
+        return Input.FirstTapOn(control, screens) is >= 0 and var first ? screens[first] : null;
     }
 
     private void HoldAt(Vector2 screen, double seconds)
