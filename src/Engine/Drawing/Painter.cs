@@ -217,10 +217,10 @@ internal sealed class Painter
     }
 
     /// <summary>Draws a picture that was rendered at <see cref="Density"/> with its top left at a local point.</summary>
-    public void DrawRendered(SKImage image, SKSizeI size, PixelsInMemory? memory, Vector2 topLeft, float opacity)
+    public void DrawRendered(Raster picture, Vector2 topLeft, float opacity)
     {
-        if (!IsLookingAhead)
-            target.Blit(image, size, memory, new Matrix3x2(1 / Density.X, 0, 0, -1 / Density.Y, topLeft.X, topLeft.Y) * toPixels, opacity);
+        if (!IsLookingAhead && picture.Image is not null)
+            target.Blit(picture.Image, picture.Pixels, picture.Memory, new Matrix3x2(1 / Density.X, 0, 0, -1 / Density.Y, topLeft.X, topLeft.Y) * toPixels, opacity);
     }
 
     public void ClipToFill(Rect rect, float amount, FillDirection direction)

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace HardTimber.Engine;
 
-/// <summary>A sprite in pixels. Only the drawn part is kept; it lies at <see cref="Offset"/> within the full size.</summary>
+/// <summary>A sprite or a text in pixels. Only the drawn part is kept; it lies at <see cref="Offset"/> within the full size.</summary>
 internal sealed class Raster(SKImage? image, Vector2 offset, Vector2 fullSize)
 {
     public SKImage? Image { get; } = image;

@@ -8,11 +8,9 @@ public sealed partial class Label
     private const float BaselineBelowMiddle = 0.36f;
 
     // Texts being rendered on other threads. A render reads the label's layout, which holds still until it is taken.
-    private static readonly RenderQueue<Label, SKImage> Rendering = new(label => label.Node.Path);
+    private static readonly RenderQueue<Label, Raster> Rendering = new(label => label.Node.Path);
 
-    private SKImage? picture;
-    private SKSizeI pictureSize;
-    private PixelsInMemory? pictureMemory;
+    private Raster? picture;
 
     // What the picture shows; a look whose render failed has none, and is not tried again.
     private Look? pictured;
@@ -55,21 +53,20 @@ public sealed partial class Label
             pictured = wanted;
             Painter.CountRenderWhileDrawing();
             picture = RenderNow(wanted, PixelsOf(wanted), painter.Bands);
-            (pictureSize, pictureMemory) = (PixelsOf(wanted), picture is null ? null : PixelsInMemory.Of(picture));
         }
         if (picture is null)
             return;
 
         var bottomLeft = rect.Min + (rect.Size - layout.Size) * Alignment;
-        painter.DrawRendered(picture, pictureSize, pictureMemory, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
+        painter.DrawRendered(picture, bottomLeft + new Vector2(-Margin, layout.Size.Y + Margin), Color.A);
     }
 
     /// <summary>Keeps every text rendered for this frame; texts may change before the next one.</summary>
     internal static void EndFrame() => Rendering.EndFrame((label, made) => label.Keep(made));
 
     // Apart, so that the closures are made only when they are needed.
-    private SKImage RenderNow(Look look, SKSizeI pixels, Bands? bands) =>
-        RasterCache.Render(pixels.Width, pixels.Height, canvas => Render(canvas, look), bands);
+    private Raster RenderNow(Look look, SKSizeI pixels, Bands? bands) =>
+        new(RasterCache.Render(pixels.Width, pixels.Height, canvas => Render(canvas, look), bands), default, new(pixels.Width, pixels.Height));
 
     private void RenderLater(Look look, SKSizeI pixels)
     {
@@ -84,14 +81,12 @@ public sealed partial class Label
             Keep(Rendering.TryTake(this, out var made) ? made : null);
     }
 
-    private void Keep(SKImage? made)
+    private void Keep(Raster? made)
     {
         var look = coming;
         coming = null;
         DropPicture();
         (picture, pictured) = (made, look);
-        if (made is not null)
-            (pictureSize, pictureMemory) = (new(made.Width, made.Height), PixelsInMemory.Of(made));
     }
 
     private Look? LookAt(Vector2 density, ColorEffect effect)
@@ -161,8 +156,8 @@ public sealed partial class Label
 
     private void DropPicture()
     {
-        picture?.Dispose();
-        (picture, pictured, pictureMemory) = (null, null, null);
+        picture?.Image?.Dispose();
+        (picture, pictured) = (null, null);
     }
 
     private readonly record struct Look(
