@@ -26,6 +26,8 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         _ = Started;
+        // The art is read from the start, the title's first, so that it is ready by the time the window is.
+        Art.PrepareAll(LoadingPage.TitleArt);
         try
         {
             if (Options.Parse(arguments) is { } options)
@@ -44,18 +46,15 @@ internal static class Program
         var log = new LogFile(options.DataFolder);
         using var folderLock = TakeFolder(options.DataFolder, log);
         logFile = log;
-        CompiledList.Start(options.DataFolder);
         Log.IsVerbose = Environment.GetEnvironmentVariable(VerboseVariable) == "1";
         Log.Written += log.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
 
-        // The art is read from the start, the title's first, so that it is ready by the time the window is.
-        Art.PrepareAll(LoadingPage.TitleArt);
-
-        // The first look at the save folder loads the database library, and the services read their files: both can go on
-        // while the window opens and makes ready its first copy to the screen.
+        // The list of methods to compile, the first look at the save folder, which loads the database library, and the
+        // services, which read their files, can all go on while the window opens and makes ready its first copy to the screen.
         var starting = Task.Run(() =>
         {
+            CompiledList.Start(options.DataFolder);
             CheckSaveFolder(options);
             return new Services(options.DataFolder, options.Edition, new SystemDevice());
         });

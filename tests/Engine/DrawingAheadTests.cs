@@ -71,6 +71,47 @@ public class DrawingAheadTests : EngineTest
     }
 
     [Fact]
+    public void A_picture_read_ahead_beside_the_frame_is_made_once_and_draws_as_one_never_read_ahead()
+    {
+        for (int run = 0; run < 1000; run++)
+        {
+            var sprite = new Sprite("Raced", new(48, 32), null, Paint);
+            SKPicture? seenByArt = null;
+            var art = new Thread(() =>
+            {
+                sprite.ReadAhead();
+                seenByArt = sprite.Picture;
+            });
+            art.Start();
+            var drawn = sprite.Picture;
+            art.Join();
+            Assert.Same(drawn, seenByArt);
+            Assert.Same(drawn, sprite.Picture);
+        }
+
+        var packed = new Sprite("Packed", new(48, 32), null, Paint);
+        packed.ReadAhead();
+        Assert.Equal(Pixels(new Sprite("Plain", new(48, 32), null, Paint)), Pixels(packed));
+
+        static void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.OrangeRed };
+            canvas.DrawCircle(16, 16, 12, paint);
+            paint.Color = SKColors.SteelBlue;
+            canvas.DrawRoundRect(20, 6, 24, 20, 5, 5, paint);
+        }
+
+        static byte[] Pixels(Sprite sprite)
+        {
+            using var bitmap = new SKBitmap(48, 32);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.White);
+            canvas.DrawPicture(sprite.Picture);
+            return bitmap.Bytes;
+        }
+    }
+
+    [Fact]
     public void An_unreadable_piece_of_art_is_passed_over_by_the_art_thread()
     {
         var read = new List<string>();

@@ -17,12 +17,15 @@ internal sealed class GameWindow : IClipboard, IDisposable
 
     private readonly ISurface surface;
 
+    // The window takes the size it was given at a later poll, and its first picture is drawn at that size.
+    private readonly SKSizeI placedSize;
+
     public GameWindow(SKSizeI? size)
     {
         Open(size ?? UsualSize);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Options.SmallestSide, Options.SmallestSide);
-        Place(size);
+        placedSize = Place(size) ?? PixelSize;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         surface = (OpenGl.IsSoftware ? null : GraphicsCardSurface.TryCreate(PixelSize)) ?? (ISurface)new RasterSurface();
@@ -51,7 +54,7 @@ internal sealed class GameWindow : IClipboard, IDisposable
     /// </summary>
     public void Prepare()
     {
-        var size = PixelSize;
+        var size = placedSize;
         if (size.Width <= 0 || size.Height <= 0)
             return;
         surface.Begin(size).Clear();
@@ -82,20 +85,24 @@ internal sealed class GameWindow : IClipboard, IDisposable
         LibraryWarnings.WhileOpening(() => Raylib.InitWindow(size.Width, size.Height, Title));
     }
 
-    private static void Place(SKSizeI? wanted)
+    /// <summary>Sizes the window to the screen and centres it; the size in pixels asked for, or null when it is left as it opened.</summary>
+    private static SKSizeI? Place(SKSizeI? wanted)
     {
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (room.X <= 0 || room.Y <= 0)
-            return;
+            return null;
 
         var usual = new Vector2(UsualSize.Width, UsualSize.Height);
         var size = wanted is { } exact
             ? new Vector2(exact.Width, exact.Height)
             : usual * Math.Min(room.X / usual.X, room.Y / usual.Y) * ShareOfMonitor;
         var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, (room - size) / 2);
+        // A screen of high density has more pixels than points.
+        float density = (float)Raylib.GetRenderWidth() / Math.Max(Raylib.GetScreenWidth(), 1);
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        return new((int)(size.X * density), (int)(size.Y * density));
     }
 
     /// <summary>Gives the window its icon. Reading the picture takes a while the first time, so it waits for the first frame.</summary>

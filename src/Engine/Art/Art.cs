@@ -48,7 +48,7 @@ public static class Art
         .. readFirst.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindSprite(name) is { } sprite ? [sprite] : PartsOf(name))),
         .. SpriteNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => [FindSprite(name)])),
         .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => PartsOf(name))),
-    ]);
+    ], drawnFirst: readFirst.Count);
 
     // A rig's frames are painted from its parts, and rendered ahead as its animation plays.
     private static IEnumerable<Sprite?> PartsOf(string rig) => FindRig(rig)?.Parts.Select(part => part.Sprite) ?? [];
@@ -57,10 +57,13 @@ public static class Art
     /// Reads the files and then the pictures that each step names. A broken one is passed over here and reported where it
     /// is drawn, as it would be had this thread never read it.
     /// </summary>
-    internal static void Prepare(IEnumerable<Func<IEnumerable<Sprite?>>> reads)
+    /// <param name="drawnFirst">How many steps name what is drawn at once, whose pictures are made whole rather than kept packed.</param>
+    internal static void Prepare(IEnumerable<Func<IEnumerable<Sprite?>>> reads, int drawnFirst = 0)
     {
+        int step = 0;
         foreach (var read in reads)
         {
+            bool isDrawnFirst = step++ < drawnFirst;
             List<Sprite?> sprites;
             try
             {
@@ -74,7 +77,10 @@ public static class Art
             {
                 try
                 {
-                    _ = sprite?.Picture;
+                    if (isDrawnFirst)
+                        _ = sprite?.Picture;
+                    else
+                        sprite?.ReadAhead();
                 }
                 catch (Exception)
                 {

@@ -14,8 +14,10 @@ public sealed class Rig
 
     private readonly Dictionary<string, RigClip> clips = [];
 
-    // Made whole before the rig is handed out and never changed, as the art thread reads it beside the frame.
-    private readonly Dictionary<RigClip, Sprite[]> frames = [];
+    // Made whole before the rig is handed out and never changed, as the art thread reads it beside the frame. A clip's
+    // frames are made once, when it first plays: most clips of most rigs never do.
+    private readonly Dictionary<RigClip, Lazy<Sprite[]>> frames = [];
+    private readonly Lazy<Atlas> atlas;
 
     internal Rig(string name, SvgFile file)
     {
@@ -30,9 +32,10 @@ public sealed class Rig
         string shared = file.Root.Attribute("data-clips") is { } clipsName ? Art.ReadClips(clipsName.Value) : "";
         foreach (var clip in RigClip.Parse($"{shared}\n{file.Elements("metadata").FirstOrDefault()?.Value}", FindPart))
             clips[clip.Name] = clip;
+        // Made in methods of their own, so that what they keep for later does not hold this file's tree.
         foreach (var clip in clips.Values)
-            frames[clip] = MakeFrames(clip);
-        Frames = new(Name, clips.Values.SelectMany(clip => frames[clip]).Select(frame => (frame.Name, (Func<Sprite>)(() => frame))));
+            frames[clip] = LaterFramesOf(clip);
+        atlas = new(MakeAtlas);
 
         int FindPart(string id) => groups.FindIndex(group => group.Attribute("id")?.Value == id);
     }
@@ -42,13 +45,13 @@ public sealed class Rig
     public IReadOnlyDictionary<string, RigClip> Clips => clips;
 
     /// <summary>Every clip as frames called Name_Clip_01, Name_Clip_02 and so on.</summary>
-    public Atlas Frames { get; }
+    public Atlas Frames => atlas.Value;
 
     internal IReadOnlyList<RigPart> Parts { get; }
 
     internal Sprite FrameAt(RigClip clip, float time)
     {
-        var all = frames[clip];
+        var all = frames[clip].Value;
         return all[Math.Min((int)(time / SecondsPerFrame), all.Length - 1)];
     }
 
@@ -84,6 +87,11 @@ public sealed class Rig
             * Matrix3x2.CreateTranslation(values[(int)PartProperty.X], values[(int)PartProperty.Y]);
         return new(matrix, values[(int)PartProperty.Alpha] * values[(int)PartProperty.Show]);
     }
+
+    private Lazy<Sprite[]> LaterFramesOf(RigClip clip) => new(() => MakeFrames(clip));
+
+    private Atlas MakeAtlas() =>
+        new(Name, clips.Values.SelectMany(clip => frames[clip].Value).Select(frame => (frame.Name, (Func<Sprite>)(() => frame))));
 
     // A frame's picture is recorded only when it is first drawn.
     private Sprite[] MakeFrames(RigClip clip)

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace HardTimber.Engine;
@@ -5,24 +6,27 @@ namespace HardTimber.Engine;
 /// <summary>The borders of a nine-slice sprite, in units.</summary>
 public readonly record struct Slice(float Left, float Top, float Right, float Bottom);
 
-/// <summary>A vector picture with a native size. Nothing is parsed or rendered until it is first drawn.</summary>
+/// <summary>A vector picture with a native size. Nothing is parsed or rendered until it is first drawn or read ahead.</summary>
 public sealed class Sprite
 {
     private static readonly Dictionary<(float Radius, float Outline), Sprite> Boxes = [];
 
-    private readonly Lazy<SKPicture> picture;
+    // Every frame of every rig is a sprite, most of them never drawn, so one holds little until it is.
+    private static readonly Lock Packing = new();
 
-    internal Sprite(string name, Vector2 size, Slice? slice, Action<SKCanvas> paint)
-    {
-        (Name, Size, Slice) = (name, size, slice);
-        picture = new(() =>
-        {
-            using var recorder = new SKPictureRecorder();
-            // With a search tree the picture's bounds shrink to what was drawn, so empty margins cost nothing.
-            paint(recorder.BeginRecording(SKRect.Create(size.X, size.Y), useRTree: true));
-            return recorder.EndRecording();
-        });
-    }
+    // Let go once the picture is packed or made, as a rig part's holds its whole file.
+    private Action<SKCanvas>? paint;
+
+    // Read ahead but not yet drawn, the picture is kept packed: read back, it costs a fraction of its parse and of the
+    // memory of a picture kept whole. Changed only under Packing.
+    private SKData? packed;
+
+    private volatile SKPicture? picture;
+    private object? making;
+    private ExceptionDispatchInfo? failure;
+
+    internal Sprite(string name, Vector2 size, Slice? slice, Action<SKCanvas> paint) =>
+        (Name, Size, Slice, this.paint) = (name, size, slice, paint);
 
     /// <summary>Plain white, to be tinted.</summary>
     public static Sprite Solid { get; } = new("Solid", Vector2.One, null, canvas => canvas.DrawColor(SKColors.White));
@@ -37,7 +41,72 @@ public sealed class Sprite
     /// <summary>A sprite this small is one flat colour, and is drawn as such at any size.</summary>
     internal bool IsSwatch => Size.X <= 8 && Size.Y <= 8 && Slice is null;
 
-    internal SKPicture Picture => picture.Value;
+    /// <summary>Made on first use, once, on whichever thread asks first; a picture that cannot be made throws each time.</summary>
+    internal SKPicture Picture => picture ?? Make();
+
+    /// <summary>
+    /// Parses the picture now, on the calling thread, so that its first draw has only to read it back; nothing when it
+    /// is drawn already.
+    /// </summary>
+    internal void ReadAhead()
+    {
+        Action<SKCanvas>? painting;
+        lock (Packing)
+            painting = packed is null ? paint : null;
+        if (painting is null)
+            return;
+
+        using var recorded = Record(painting);
+        var data = recorded.Serialize();
+        lock (Packing)
+        {
+            if (packed is not null || paint is null)
+            {
+                data.Dispose();
+                return;
+            }
+            (packed, paint) = (data, null);
+        }
+    }
+
+    private SKPicture Make()
+    {
+        lock (LazyInitializer.EnsureInitialized(ref making))
+        {
+            failure?.Throw();
+            if (picture is { } made)
+                return made;
+            try
+            {
+                return picture = Unpack();
+            }
+            catch (Exception fault)
+            {
+                failure = ExceptionDispatchInfo.Capture(fault);
+                throw;
+            }
+        }
+    }
+
+    private SKPicture Unpack()
+    {
+        SKData? kept;
+        Action<SKCanvas>? painting;
+        lock (Packing)
+            (kept, painting, packed, paint) = (packed, paint, null, null);
+        if (kept is null)
+            return Record(painting!);
+        using (kept)
+            return SKPicture.Deserialize(kept) ?? throw new InvalidDataException($"The picture of {Name} read ahead cannot be read back.");
+    }
+
+    private SKPicture Record(Action<SKCanvas> painting)
+    {
+        using var recorder = new SKPictureRecorder();
+        // With a search tree the picture's bounds shrink to what was drawn, so empty margins cost nothing.
+        painting(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true));
+        return recorder.EndRecording();
+    }
 
     /// <summary>A white nine-slice box with round corners and, if asked, an ink outline inside its edge.</summary>
     public static Sprite RoundedBox(float radius, float outline = 0)
