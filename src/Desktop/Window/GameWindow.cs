@@ -49,8 +49,9 @@ internal sealed class GameWindow : IClipboard, IDisposable
     public void SetText(string text) => Raylib.SetClipboardText(text);
 
     /// <summary>
-    /// Copies an empty picture to the screen's back buffer, unseen: the first copy makes the graphics library set up its
-    /// way of copying, which would otherwise hold up the first picture.
+    /// Copies an empty picture to the screen, as dark as the window before it: the first copy makes the graphics library
+    /// set up its way of copying, which would otherwise hold up the first picture, and the first showing takes the size
+    /// the window was given, which would otherwise show the first picture out of place.
     /// </summary>
     public void Prepare()
     {
@@ -59,6 +60,7 @@ internal sealed class GameWindow : IClipboard, IDisposable
             return;
         surface.Begin(size).Clear();
         surface.End();
+        Raylib.SwapScreenBuffer();
     }
 
     public void Draw()
