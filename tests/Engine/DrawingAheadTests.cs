@@ -50,6 +50,22 @@ public class DrawingAheadTests : EngineTest
     }
 
     [Fact]
+    public void After_the_look_ahead_drawing_settled_pictures_at_a_new_scale_renders_nothing_itself()
+    {
+        // As a popup's parts are when it stops popping in and is drawn straight onto the screen at a scale of its own.
+        var panel = Kit.Box(new Color(0.3f, 0.5f, 0.7f), 14, 3).Sized(211, 133).Under(Scene.Root).Node;
+        Kit.Picture("Hand").Sized(71).At(-40, 0).Under(panel);
+        Kit.Text(null, 23).Saying("Timber 17").Sized(120, 30).At(40, 0).Under(panel);
+
+        using var surface = SKSurface.Create(Renderer.SurfaceInfo(540, 960));
+        Renderer.DrawSettled(surface.Canvas, 540, 960);
+        panel.Scale = new(1.6f);
+        int before = Painter.RendersWhileDrawing;
+        Renderer.Draw(surface.Canvas, 540, 960);
+        Assert.Equal(0, Painter.RendersWhileDrawing - before);
+    }
+
+    [Fact]
     public void The_art_thread_and_the_frame_see_one_frame_table()
     {
         var (name, path) = ("Bus", Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "art"), "Bus.rig.svg", SearchOption.AllDirectories).Single());

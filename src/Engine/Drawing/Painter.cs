@@ -20,6 +20,8 @@ internal sealed class Painter
     // The graphic being drawn, or looked at ahead.
     private Matrix3x2 toPixels;
     private bool isTurned;
+    // Its scale is new, or has not held for long enough to have its own pictures.
+    private bool isSettling;
     private bool isTurnSettled;
 
     public Painter() => (cache, target) = (new(bands = new()), new(bands));
@@ -71,8 +73,9 @@ internal sealed class Painter
         {
             ref readonly var place = ref list[i];
             var graphic = place.Node.Graphic!;
-            // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
-            if (!graphic.LooksAhead(place.Rect) || !Place(place, graphic, target.ScreenView))
+            // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is. A graphic whose
+            // scale changes this frame wants a passing picture, which only placing it shows.
+            if (!Place(place, graphic, target.ScreenView) || !(isSettling || graphic.LooksAhead(place.Rect)))
                 continue;
             try
             {
@@ -115,6 +118,7 @@ internal sealed class Painter
             return false;
 
         var drawn = NextDrawn(graphic, scale);
+        isSettling = drawn.Frames < FramesToSettle;
         Density = DensityOf(drawn, scale);
         // A moving branch turns its parts by a hair from frame to frame, through rounding alone.
         var turn = toPixels with { M31 = 0, M32 = 0 };
