@@ -20,8 +20,6 @@ internal sealed class Painter
     // The graphic being drawn, or looked at ahead.
     private Matrix3x2 toPixels;
     private bool isTurned;
-    // Its scale is new, or has not held for long enough to have its own pictures.
-    private bool isSettling;
     private bool isTurnSettled;
 
     public Painter() => (cache, target) = (new(bands = new()), new(bands));
@@ -73,9 +71,8 @@ internal sealed class Painter
         {
             ref readonly var place = ref list[i];
             var graphic = place.Node.Graphic!;
-            // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is. A graphic whose
-            // scale changes this frame wants a passing picture, which only placing it shows.
-            if (!Place(place, graphic, target.ScreenView) || !(isSettling || graphic.LooksAhead(place.Rect)))
+            // A sheet's view differs from the screen's by a move alone, which leaves the scale as it is.
+            if (!(graphic.LooksAhead(place.Rect) || IsSettling(place, graphic)) || !Place(place, graphic, target.ScreenView))
                 continue;
             try
             {
@@ -118,7 +115,6 @@ internal sealed class Painter
             return false;
 
         var drawn = NextDrawn(graphic, scale);
-        isSettling = drawn.Frames < FramesToSettle;
         Density = DensityOf(drawn, scale);
         // A moving branch turns its parts by a hair from frame to frame, through rounding alone.
         var turn = toPixels with { M31 = 0, M32 = 0 };
@@ -131,6 +127,13 @@ internal sealed class Painter
     }
 
     private static bool Turns(in Matrix3x2 m) => MathF.Abs(m.M12) + MathF.Abs(m.M21) > 1e-4f;
+
+    /// <summary>
+    /// Whether the graphic's scale is new this frame, or has not held for long enough to have its own pictures: a settled
+    /// graphic whose scale changes, as a popup's parts' does when it stops popping in, wants a passing picture.
+    /// </summary>
+    private bool IsSettling(in PlacedNode place, Graphic graphic) =>
+        NextDrawn(graphic, ScaleOf(place.ToWorld * target.ScreenView)).Frames < FramesToSettle;
 
     private static Vector2 ScaleOf(in Matrix3x2 toPixels) =>
         new(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
