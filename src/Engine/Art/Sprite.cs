@@ -11,19 +11,18 @@ public sealed class Sprite
 {
     private static readonly Dictionary<(float Radius, float Outline), Sprite> Boxes = [];
 
-    // Every frame of every rig is a sprite, most of them never drawn, so one holds little until it is.
-    private static readonly Lock Packing = new();
-
     // Let go once the picture is packed or made, as a rig part's holds its whole file.
     private Action<SKCanvas>? paint;
 
     // Read ahead but not yet drawn, the picture is kept packed: read back, it costs a fraction of its parse and of the
-    // memory of a picture kept whole. Changed only under Packing.
+    // memory of a picture kept whole.
     private SKData? packed;
 
     private volatile SKPicture? picture;
-    private object? making;
     private ExceptionDispatchInfo? failure;
+
+    // Every frame of every rig is a sprite, most of them never drawn, so the lock is made only when it is first needed.
+    private object? making;
 
     internal Sprite(string name, Vector2 size, Slice? slice, Action<SKCanvas> paint) =>
         (Name, Size, Slice, this.paint) = (name, size, slice, paint);
@@ -46,32 +45,24 @@ public sealed class Sprite
 
     /// <summary>
     /// Parses the picture now, on the calling thread, so that its first draw has only to read it back; nothing when it
-    /// is drawn already.
+    /// is drawn already. A draw that comes meanwhile waits for it, as it would wait to parse the file itself.
     /// </summary>
     internal void ReadAhead()
     {
-        Action<SKCanvas>? painting;
-        lock (Packing)
-            painting = packed is null ? paint : null;
-        if (painting is null)
-            return;
-
-        using var recorded = Record(painting);
-        var data = recorded.Serialize();
-        lock (Packing)
+        lock (Making)
         {
-            if (packed is not null || paint is null)
-            {
-                data.Dispose();
+            if (picture is not null || packed is not null || paint is null)
                 return;
-            }
-            (packed, paint) = (data, null);
+            using var recorded = Record(paint);
+            (packed, paint) = (recorded.Serialize(), null);
         }
     }
 
+    private object Making => LazyInitializer.EnsureInitialized(ref making);
+
     private SKPicture Make()
     {
-        lock (LazyInitializer.EnsureInitialized(ref making))
+        lock (Making)
         {
             failure?.Throw();
             if (picture is { } made)
@@ -85,19 +76,19 @@ public sealed class Sprite
                 failure = ExceptionDispatchInfo.Capture(fault);
                 throw;
             }
+            finally
+            {
+                (packed, paint) = (null, null);
+            }
         }
     }
 
     private SKPicture Unpack()
     {
-        SKData? kept;
-        Action<SKCanvas>? painting;
-        lock (Packing)
-            (kept, painting, packed, paint) = (packed, paint, null, null);
-        if (kept is null)
-            return Record(painting!);
-        using (kept)
-            return SKPicture.Deserialize(kept) ?? throw new InvalidDataException($"The picture of {Name} read ahead cannot be read back.");
+        if (packed is null)
+            return Record(paint!);
+        using (packed)
+            return SKPicture.Deserialize(packed) ?? throw new InvalidDataException($"The picture of {Name} read ahead cannot be read back.");
     }
 
     private SKPicture Record(Action<SKCanvas> painting)
