@@ -1,6 +1,5 @@
 using Raylib_cs;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace HardTimber.Desktop;
 
@@ -107,15 +106,25 @@ internal sealed class GameWindow : IClipboard, IDisposable
         return new((int)(size.X * density), (int)(size.Y * density));
     }
 
-    /// <summary>Gives the window its icon. Reading the picture takes a while the first time, so it waits for the first frame.</summary>
+    /// <summary>Gives the window its icon, which is art like the rest. It waits for the first frame, which comes first.</summary>
     public static unsafe void SetIcon()
     {
-        using var source = typeof(GameWindow).Assembly.GetManifestResourceStream("icon.svg")!;
-        using var svg = new SKSvg();
+        if (Art.Sprite("Window_Icon") is not { } icon)
+            return;
         using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(pixels);
         canvas.Clear();
-        canvas.DrawPicture(svg.Load(source));
+        canvas.Scale(IconSize / icon.Size.X, IconSize / icon.Size.Y);
+        try
+        {
+            icon.DrawOnto(canvas);
+        }
+        // As anywhere a picture is drawn, a broken one is reported and the game goes on.
+        catch (Exception fault)
+        {
+            Log.Error($"Cannot draw the window's icon: {fault}");
+            return;
+        }
         Raylib.SetWindowIcon(new Raylib_cs.Image
         {
             Data = (void*)pixels.GetPixels(),

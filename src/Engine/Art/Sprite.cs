@@ -43,6 +43,9 @@ public sealed class Sprite
     /// <summary>Made on first use, once, on whichever thread asks first; a picture that cannot be made throws each time.</summary>
     internal SKPicture Picture => picture ?? Make();
 
+    /// <summary>Draws the picture at its native size onto a canvas outside the scene; it throws when it cannot be made.</summary>
+    public void DrawOnto(SKCanvas canvas) => canvas.DrawPicture(Picture);
+
     /// <summary>
     /// Parses the picture now, on the calling thread, so that its first draw has only to read it back; nothing when it
     /// is drawn already. A draw that comes meanwhile waits for it, as it would wait to parse the file itself.

@@ -33,10 +33,49 @@ internal sealed class SvgFile(string path)
     }
 
     /// <summary>A sprite of the file's size that holds only one of its groups.</summary>
-    public Sprite ToSprite(string name, XElement group) =>
-        new(name, Size, null, canvas => Paint(new XElement(Root.Name, Root.Attributes(), Elements("defs"), group).ToString(), canvas));
+    public Sprite ToSprite(string name, XElement group)
+    {
+        string text = TextOf(group);
+        return new(name, Size, null, canvas => Paint(text, canvas));
+    }
+
+    /// <summary>Every text that the sprites made from the file are drawn from: the whole file, or each part of a rig.</summary>
+    public static IEnumerable<string> TextsDrawnFrom(string path)
+    {
+        if (!path.EndsWith(".rig.svg", StringComparison.Ordinal))
+            return [File.ReadAllText(path)];
+        var file = new SvgFile(path);
+        return [.. file.Elements("g").Select(file.TextOf)];
+    }
+
+    /// <summary>What the SVG library draws of the text, serialized as the pack keeps it.</summary>
+    public static byte[] Serialized(string svgText)
+    {
+        lock (Parsing)
+        {
+            using var svg = new SKSvg();
+            using var data = (svg.FromSvg(svgText) ?? throw new InvalidDataException("The SVG library drew nothing.")).Serialize();
+            return data.ToArray();
+        }
+    }
+
+    private string TextOf(XElement group) => new XElement(Root.Name, Root.Attributes(), Elements("defs"), group).ToString();
 
     private static void Paint(string svgText, SKCanvas canvas)
+    {
+        if (ArtPack.Shipped?.Find(svgText) is { } packed)
+        {
+            using (packed)
+                packed.Playback(canvas);
+        }
+        else
+        {
+            PaintWithLibrary(svgText, canvas);
+        }
+    }
+
+    /// <summary>Draws the text through the SVG library, as for a file that the pack does not have.</summary>
+    internal static void PaintWithLibrary(string svgText, SKCanvas canvas)
     {
         lock (Parsing)
         {
