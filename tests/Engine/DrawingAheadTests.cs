@@ -50,6 +50,19 @@ public class DrawingAheadTests : EngineTest
     }
 
     [Fact]
+    public void A_new_screen_of_many_large_pictures_has_them_all_rendered_ahead()
+    {
+        // A title's: more large pictures than there are bands to share one out, each of a size no other test draws.
+        for (int i = 0; i < 5; i++)
+            Kit.Picture("Hand").Sized(331 + i).At(-150 + i * 75, -300 + i * 150).Under(Scene.Root);
+
+        using var surface = SKSurface.Create(Renderer.SurfaceInfo(540, 960));
+        int before = Painter.RendersWhileDrawing;
+        Renderer.Draw(surface.Canvas, 540, 960);
+        Assert.Equal(0, Painter.RendersWhileDrawing - before);
+    }
+
+    [Fact]
     public void After_the_look_ahead_drawing_settled_pictures_at_a_new_scale_renders_nothing_itself()
     {
         // As a popup's parts are when it stops popping in and is drawn straight onto the screen at a scale of its own.

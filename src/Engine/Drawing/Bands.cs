@@ -117,6 +117,9 @@ internal sealed class Bands
         return covering;
     }
 
+    /// <summary>How many bands a picture is shared into, the main thread's among them.</summary>
+    public int Count => count;
+
     /// <summary>Whether a new picture of that size is large enough to be rendered in bands.</summary>
     public static bool IsLarge(int width, int height) => (long)width * height >= FewestPixels;
 

@@ -62,7 +62,8 @@ internal sealed class Painter
     /// <summary>
     /// Looks at the frame before it is drawn, making the same decisions as drawing will, so that the pictures and texts it
     /// will ask for and that are not made yet are rendered side by side on other threads, rather than one after another as
-    /// drawing comes to them. Large pictures drawn whole are left to be rendered in bands when they are reached.
+    /// drawing comes to them. Large pictures drawn whole are left to be rendered in bands when they are reached, but for a
+    /// frame with many of them.
     /// </summary>
     public void Foresee(DrawList list)
     {
@@ -84,6 +85,7 @@ internal sealed class Painter
             }
         }
         IsLookingAhead = false;
+        cache.EndForesight();
     }
 
     public void Draw(in PlacedNode place)

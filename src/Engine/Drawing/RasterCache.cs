@@ -36,6 +36,9 @@ internal sealed class RasterCache(Bands? bands = null)
     // How many renders on other threads still read each kept picture: it is not freed before they are taken.
     private readonly Dictionary<Key, int> readers = [];
     private readonly Dictionary<Sprite, Color> swatches = [];
+
+    // Large pictures foreseen this frame, which are rendered in bands one after another unless there are several.
+    private readonly List<Key> foreseenLarge = [];
     private long frame;
     private long bytes;
     private float viewScale;
@@ -87,14 +90,31 @@ internal sealed class RasterCache(Bands? bands = null)
 
     /// <summary>
     /// Starts rendering, on another thread, a picture that this frame will ask for, unless it is there or a large one drawn
-    /// whole: that is rendered in bands when it is asked for, which is sooner. A large sliced one is quickly drawn from its
-    /// small whole picture, and most of its cost is the fresh memory, which is as well met on another thread.
+    /// whole: that is rendered in bands when it is asked for, which is sooner, unless the frame has as many large ones as
+    /// there are bands (see <see cref="EndForesight"/>). A large sliced one is quickly drawn from its small whole picture,
+    /// and most of its cost is the fresh memory, which is as well met on another thread.
     /// </summary>
     public void Foresee(Sprite sprite, Vector2 pixels, float density, bool mirrored, Color tint, ColorEffect effect)
     {
         var key = KeyOf(sprite, pixels, density, mirrored, tint, effect);
         if (bands is null || key.SliceDensity > 0 || !Bands.IsLarge(key.Width, key.Height))
             RenderAhead(key, isForLater: false);
+        else if (!rasters.ContainsKey(key) && !rendering.Contains(key) && !foreseenLarge.Contains(key))
+            foreseenLarge.Add(key);
+    }
+
+    /// <summary>
+    /// After the look at a frame: a frame with as many new large pictures as there are bands, such as a new screen's first,
+    /// has them rendered side by side, each on a thread of its own, rather than in bands one after another.
+    /// </summary>
+    public void EndForesight()
+    {
+        if (bands is not null && foreseenLarge.Count >= bands.Count)
+        {
+            foreach (var key in foreseenLarge)
+                RenderAhead(key, isForLater: false);
+        }
+        foreseenLarge.Clear();
     }
 
     /// <summary>
