@@ -5,9 +5,6 @@ namespace HardTimber.Desktop;
 /// <summary>The few OpenGL calls that the window library does not pass on. They need the window to be open.</summary>
 internal static unsafe class OpenGl
 {
-    public const uint ReadFramebuffer = 0x8CA8;
-    public const int ColorBuffer = 0x4000;
-
     private const uint RendererName = 0x1F01;
     private const uint Texture2D = 0x0DE1;
     private const uint Rgba = 0x1908;
@@ -33,9 +30,4 @@ internal static unsafe class OpenGl
     public static void FillBoundTexture(int width, int height, bool isBlueFirst, nint pixels) =>
         ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, nint, void>)TexSubImage2D)(
             Texture2D, 0, 0, 0, width, height, isBlueFirst ? Bgra : Rgba, UnsignedByte, pixels);
-
-    // The library has this one, but its C# binding declares it without the arguments.
-    [DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    public static extern void BlitFramebuffer(
-        int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1, int buffers);
 }
