@@ -27,7 +27,7 @@ internal static class Program
     {
         _ = Started;
         // The art is read from the start, the title's first, so that it is ready by the time the window is.
-        Art.PrepareAll(LoadingPage.TitleArt);
+        Art.PrepareAll(() => LoadingPage.TitleArt);
         try
         {
             if (Options.Parse(arguments) is { } options)

@@ -30,25 +30,41 @@ public static class Art
     private static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "art");
 
     // Set before the art thread starts, which reads them before the rest.
-    private static IReadOnlyList<string> readFirst = [];
+    private static Func<IReadOnlyList<string>>? readFirst;
 
     /// <summary>
     /// Reads every sprite and rig on a thread of its own, once for the program, so that no screen has to stop for it when it
     /// first shows. What is drawn first is read as usual and not waited for.
     /// </summary>
-    /// <param name="first">Sprites and rigs to read before the rest, when this is the first call: the first screen's.</param>
-    public static void PrepareAll(IReadOnlyList<string>? first = null)
+    /// <param name="first">
+    /// Names the sprites and rigs to read before the rest, when this is the first call: the first screen's. It is called on the
+    /// art thread, so that the start does not wait to load the code that knows them.
+    /// </param>
+    public static void PrepareAll(Func<IReadOnlyList<string>>? first = null)
     {
         if (first is not null && !Preparing.IsValueCreated)
             readFirst = first;
         _ = Preparing.Value;
     }
 
-    private static void Prepare() => Prepare([
-        .. readFirst.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindSprite(name) is { } sprite ? [sprite] : PartsOf(name))),
-        .. SpriteNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => [FindSprite(name)])),
-        .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => PartsOf(name))),
-    ], drawnFirst: readFirst.Count);
+    private static void Prepare()
+    {
+        IReadOnlyList<string> first;
+        try
+        {
+            first = readFirst?.Invoke() ?? [];
+        }
+        // Only the order suffers.
+        catch (Exception)
+        {
+            first = [];
+        }
+        Prepare([
+            .. first.Select(name => (Func<IEnumerable<Sprite?>>)(() => FindSprite(name) is { } sprite ? [sprite] : PartsOf(name))),
+            .. SpriteNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => [FindSprite(name)])),
+            .. RigNames.Select(name => (Func<IEnumerable<Sprite?>>)(() => PartsOf(name))),
+        ], drawnFirst: first.Count);
+    }
 
     // A rig's frames are painted from its parts, and rendered ahead as its animation plays.
     private static IEnumerable<Sprite?> PartsOf(string rig) => FindRig(rig)?.Parts.Select(part => part.Sprite) ?? [];
