@@ -5,7 +5,10 @@ using Svg.Skia;
 
 namespace HardTimber.Engine;
 
-/// <summary>One SVG file of art: our own attributes are read here, and the drawing is left to the SVG library.</summary>
+/// <summary>
+/// One SVG file of art: our own attributes are read here, and the drawing is read back from the build's pack of art, or
+/// left to the SVG library for a file that the pack does not have.
+/// </summary>
 internal sealed class SvgFile(string path)
 {
     private static readonly Lock Parsing = new();
