@@ -51,6 +51,23 @@ public sealed class ArtPackTests : IDisposable
         Assert.Null(pack.Find(texts[0].Replace("#e05a2b", "#e05a2c")));
     }
 
+    [Fact]
+    public void Threads_that_read_one_pack_at_once_each_get_the_whole_picture()
+    {
+        // The art thread, the renders and the main thread all read the shipped pack.
+        var texts = WriteArt();
+        using var pack = ArtPack.Open(Pack)!;
+        var expected = texts.Select(text => Pixels(canvas => SvgFile.PaintWithLibrary(text, canvas))).ToArray();
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<int>();
+        Parallel.For(0, 600, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            using var picture = pack.Find(texts[i % texts.Length]);
+            if (picture is null || !Pixels(picture.Playback).AsSpan().SequenceEqual(expected[i % texts.Length]))
+                wrong.Add(i);
+        });
+        Assert.Empty(wrong);
+    }
+
     public static TheoryData<string> Damage => ["empty", "cut short", "another build", "offsets past the end", "noise", "a pipe", "a link to an endless device"];
 
     [Theory]
