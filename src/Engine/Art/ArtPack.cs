@@ -117,6 +117,7 @@ internal sealed class ArtPack : IDisposable
     /// <returns>How many files the library could not draw: those are parsed where they are drawn, and reported there.</returns>
     internal static int Write(string artFolder, string path)
     {
+        int broken = 0;
         var texts = new List<string>();
         foreach (string file in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
@@ -124,13 +125,13 @@ internal sealed class ArtPack : IDisposable
             {
                 texts.AddRange(SvgFile.TextsDrawnFrom(file));
             }
+            // A rig that cannot be read cannot be made at start either.
             catch (Exception fault) when (fault is System.Xml.XmlException or IOException)
             {
-                texts.Add(File.ReadAllText(file));
+                broken++;
             }
         }
 
-        int broken = 0;
         var drawn = new List<(UInt128 Key, byte[] Bytes)>();
         foreach (string text in texts.Distinct())
         {
